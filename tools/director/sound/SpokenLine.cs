@@ -1,0 +1,48 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Tavi.Director.Sound;
+
+/// <summary>An entry of a script. Its sentences are spoken one by one, so a narration's captions cannot drift.</summary>
+public sealed class SpokenLine(Entry entry, string locale) : Recipe(entry.Folder, entry.Name, entry.Source)
+{
+    private const double Rest = 0.45;
+    private const double TargetLoudness = -18;
+    private const double HighestPeak = -2;
+
+    private static readonly JsonSerializerOptions Readable = new()
+    {
+        WriteIndented = true,
+        NewLine = "\n",
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    private readonly Settings settings = new(entry.Options, "narration", "pitch", "speed");
+
+    public override bool IsStale => base.IsStale || (!IsRecording && IsNarration != File.Exists(PresetOf(Clip)));
+
+    private bool IsNarration => settings.Has("narration");
+
+    public static string PresetOf(string clip) => Path.ChangeExtension(clip, ".json");
+
+    protected override Wave Render(Studio studio)
+    {
+        var wave = Wave.Empty;
+        var captions = new List<object>();
+        foreach (var sentence in entry.Lines.Select(Sentence.Parse))
+        {
+            var start = captions.Count == 0 ? 0 : Math.Round(wave.Seconds + Rest, 2);
+            captions.Add(new { keyframe = start, text = sentence.Caption, avatar = sentence.Avatar });
+            var spoken = Speaker.Say(studio, locale, sentence.Spoken, settings);
+            wave = wave.MixedWith(
+                spoken.Louder(Math.Min(TargetLoudness - studio.Loudness(spoken), HighestPeak - spoken.PeakDecibels)), start);
+        }
+
+        var preset = new { audioKey = Name, syncInfoPresetKeyframes = captions };
+        if (IsNarration)
+            File.WriteAllText(PresetOf(Clip), JsonSerializer.Serialize(preset, Readable) + "\n");
+        else
+            File.Delete(PresetOf(Clip));
+        return wave;
+    }
+}
