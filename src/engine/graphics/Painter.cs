@@ -1,0 +1,140 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tavi.Engine;
+
+/// <summary>Draws what a camera sees, in order, and lends renderers its canvas and brushes.</summary>
+public sealed class Painter : IDisposable
+{
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private const int MostTints = 512;
+
+    private readonly SpriteImages images = new();
+    private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private readonly List<Entry> visible = [];
+    private readonly SKPaint brush = new();
+    private Matrix3x2 worldToPixels;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Set by a host whose canvas is on a graphics card. A raster canvas is quicker with curves.</summary>
+    public bool PrefersImages { get; set; }
+
+    /// <summary>The world rectangle being drawn.</summary>
+    public Rect View { get; private set; }
+
+    /// <summary>Aims the canvas at a space, and returns how many pixels its unit covers.</summary>
+    public float Place(in Matrix3x2 toWorld)
+    {
+        var m = toWorld * worldToPixels;
+        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        return MathF.Sqrt(MathF.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));
+    }
+
+    public void Draw(Sprite sprite, in Matrix3x2 toWorld, Color tint, bool additive = false)
+    {
+        var scale = Place(sprite.DrawingToLocal * toWorld);
+        if (!(scale > 0)) return;
+        if (PrefersImages && images.Find(sprite, scale, always: false) is { } cached)
+            Canvas.DrawImage(cached.Image, cached.Covers, Smooth, Tinting(tint, additive));
+        else
+            Canvas.DrawPicture(sprite.Picture, tint == Color.White && !additive ? null : Tinting(tint, additive));
+    }
+
+    /// <summary>A sprite as pixels, for wrapping round a mesh. Valid for this frame only.</summary>
+    public SpriteImage? ImageOf(Sprite sprite, float pixelsPerDrawingUnit) => images.Find(sprite, pixelsPerDrawingUnit, always: true);
+
+    /// <summary>The shared brush, set to multiply a picture by a colour.</summary>
+    public SKPaint Tinting(Color tint, bool additive = false)
+    {
+        Filling(Color.White.WithAlpha(tint.A)).IsAntialias = false;
+        if (additive) brush.BlendMode = SKBlendMode.Plus;
+        if (tint.WithAlpha(1).ToSkia() is var opaque && opaque != SKColors.White) brush.ColorFilter = FilterFor(opaque);
+        return brush;
+    }
+
+    /// <summary>The shared brush, set to fill with a colour.</summary>
+    public SKPaint Filling(Color color)
+    {
+        brush.Reset();
+        (brush.Color, brush.IsAntialias) = (color.ToSkia(), true);
+        return brush;
+    }
+
+    /// <summary>Paints a camera's view over a rectangle of pixels.</summary>
+    public void Paint(SKCanvas canvas, Camera camera, SKRectI pixels)
+    {
+        (Canvas, View) = (canvas, camera.View);
+        var (x, y) = (pixels.Width / View.Width, pixels.Height / View.Height);
+        worldToPixels = new(x, 0, 0, -y, pixels.Left - View.Left * x, pixels.Top + View.Top * y);
+        Gather(camera);
+
+        var outside = canvas.Save();
+        canvas.ClipRect(pixels);
+        canvas.Clear(camera.Background.ToSkia());
+        foreach (var entry in visible) DrawGuarded(entry);
+        canvas.RestoreToCount(outside);
+        visible.Clear();
+    }
+
+    public void Dispose()
+    {
+        images.Dispose();
+        brush.Dispose();
+        ForgetTints();
+    }
+
+    internal void PaintWindow(SKCanvas canvas)
+    {
+        var camera = Camera.FindMain();
+        if (camera is null || Screen.Viewport.Size != new SKSizeI(Screen.WindowWidth, Screen.WindowHeight)) canvas.Clear(SKColors.Black);
+        if (camera is not null) Paint(canvas, camera, Screen.Viewport);
+        images.EndFrame();
+    }
+
+    internal void SceneClosed() => images.Sweep(1);
+
+    private void Gather(Camera camera)
+    {
+        foreach (var renderer in Renderer.Running)
+        {
+            var owner = renderer.Object;
+            if (!camera.Sees.Has(owner.Layer) || (owner.Scene != camera.Object.Scene && owner.Scene != Scenes.Persistent)) continue;
+            var alpha = renderer.Alpha * owner.WorldOpacity;
+            if (alpha > 0.002f && renderer.Bounds.Overlaps(View)) visible.Add(new Entry(renderer.DrawOrder, renderer, alpha));
+        }
+        CollectionsMarshal.AsSpan(visible).Sort();
+    }
+
+    private void DrawGuarded(Entry entry)
+    {
+        try
+        {
+            entry.Renderer.Draw(this, entry.Renderer.Color.WithAlpha(entry.Alpha));
+        }
+        catch (Exception fault)
+        {
+            Log.Fault(fault, entry.Renderer);
+        }
+    }
+
+    private SKColorFilter FilterFor(SKColor tint)
+    {
+        if (tints.TryGetValue(tint, out var filter)) return filter;
+        if (tints.Count >= MostTints) ForgetTints();
+        return tints[tint] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+
+    private void ForgetTints()
+    {
+        foreach (var filter in tints.Values) filter.Dispose();
+        tints.Clear();
+    }
+
+    private readonly record struct Entry(DrawOrder Order, Renderer Renderer, float Alpha) : IComparable<Entry>
+    {
+        public int CompareTo(Entry other) => Order.CompareTo(other.Order);
+    }
+}

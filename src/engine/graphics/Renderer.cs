@@ -1,0 +1,40 @@
+namespace Tavi.Engine;
+
+/// <summary>
+/// A component that draws. The order is by sorting layer, then order, then z (far first); among equals,
+/// what was made later lies on top.
+/// </summary>
+public abstract class Renderer : Component
+{
+    private static readonly PerRun<Roster<Renderer>> All = new(() => new());
+    private static long made;
+
+    // A copy joins a new batch and keeps its number, so the parts of a rig stay in order.
+    private readonly long number = ++made;
+    private long batch = made;
+
+    public SortingLayer SortingLayer { get; set; } = SortingLayer.Default;
+    public int Order { get; set; }
+
+    /// <summary>Multiplies what is drawn.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
+
+    /// <summary>The world rectangle it may draw in. Nothing is drawn while that is out of view.</summary>
+    public abstract Rect Bounds { get; }
+
+    internal static Roster<Renderer> Running => All.Value;
+
+    internal virtual DrawOrder DrawOrder => new(SortingLayer, Order, Transform.Position.Z, batch, number);
+
+    internal static void BeginBatch() => made++;
+
+    internal override void Copied() => batch = made;
+
+    /// <summary>The tint is <see cref="Color"/> with the object's inherited opacity.</summary>
+    protected internal abstract void Draw(Painter painter, Color tint);
+
+    private protected override void Joined() => Running.Add(this);
+    private protected override void Left() => Running.Remove(this);
+}

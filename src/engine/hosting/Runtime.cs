@@ -1,0 +1,83 @@
+using SkiaSharp;
+
+namespace Tavi.Engine;
+
+/// <summary>One run of a game, and the order of its frame. A process has one at a time.</summary>
+public sealed class Runtime : IDisposable
+{
+    private static Runtime? current;
+
+    public Runtime(RuntimeOptions options)
+    {
+        current?.Dispose();
+        (current, Options) = (this, options);
+        RunNumber++;
+        Clock.Reset();
+        Screen.Resize(1280, 720);
+    }
+
+    /// <summary>Raised once the scenes are closed, for systems that hold files or threads.</summary>
+    public event Action? Ended;
+
+    public static Runtime Current => current ?? throw new InvalidOperationException("No game is running.");
+
+    public RuntimeOptions Options { get; }
+    public InputQueue InputQueue { get; } = new();
+    public Painter Painter { get; } = new();
+    public bool HasFocus { get; private set; } = true;
+
+    internal static int RunNumber { get; private set; }
+    internal static bool IsRealTime => current is { Options.RealTime: true };
+    internal HookLists Hooks { get; } = new();
+    internal Scheduler Scheduler { get; } = new();
+    internal Reaper Reaper { get; } = new();
+
+    /// <summary>A frame up to its picture. The host may then <see cref="Draw"/>, and must <see cref="EndFrame"/>.</summary>
+    public void BeginFrame(float seconds)
+    {
+        Clock.Advance(seconds);
+        Input.Read(InputQueue);
+        Hooks.StartNew();
+        while (Clock.TakePhysicsStep())
+        {
+            Hooks.Call(Hook.PhysicsStep);
+            Scheduler.Resume(Wait.Moment.PhysicsStep);
+        }
+
+        Hooks.Call(Hook.Update);
+
+        Scheduler.MakeDueCalls();
+        Scheduler.Resume(Wait.Moment.Frame);
+        Hooks.Call(Hook.Animate);
+        Hooks.Call(Hook.LateUpdate);
+        Hooks.Call(Hook.Simulate);
+    }
+
+    /// <summary>Paints a window of the size last given to <see cref="Screen.Resize"/>.</summary>
+    public void Draw(SKCanvas canvas) => Painter.PaintWindow(canvas);
+
+    public void EndFrame()
+    {
+        Scheduler.Resume(Wait.Moment.EndOfFrame);
+        Reaper.Reap();
+        Scenes.ApplyChanges();
+    }
+
+    public void SetFocus(bool hasFocus)
+    {
+        if (HasFocus == hasFocus) return;
+        HasFocus = hasFocus;
+        if (!hasFocus) InputQueue.LiftAll();
+        foreach (var listener in Scenes.FindAll<IFocusListener>()) Log.Guard(() => listener.FocusChanged(hasFocus), listener);
+    }
+
+    public void Dispose()
+    {
+        if (current != this) return;
+        foreach (var listener in Scenes.FindAll<IQuitListener>()) Log.Guard(listener.Quitting, listener);
+        Scenes.CloseAll();
+        Ended?.Invoke();
+        Painter.Dispose();
+        current = null;
+    }
+}

@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Tavi.Tests.Engine;
+
+public class SpriteTests
+{
+    public SpriteTests() => Art.Define("test/doll", """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 50 50">
+          <defs>
+            <linearGradient id="red"><stop stop-color="#f00"/></linearGradient>
+            <rect id="tile" width="100" height="100"/>
+          </defs>
+          <g transform="translate(-500 -300)">
+            <g id="doll" data-pivot="0 0">
+              <g id="tail" transform="translate(100 0) scale(2)" data-pivot="0 0"><rect x="-25" y="-10" width="75" height="20" fill="#00f"/></g>
+              <rect x="-100" y="-100" width="200" height="200" fill="url(#red)"/>
+              <g id="hat"><use href="#tile" x="-50" y="-150" fill="#0f0"/></g>
+              <circle id="wink" r="30" display="none" fill="#fff"/>
+            </g>
+          </g>
+        </svg>
+        """);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARigAndItsCopyStandAndStackAsDrawn(bool asImages)
+    {
+        var doll = new Template(new SceneObject("Doll").Rig("test/doll#doll"));
+        using var host = HeadlessHost.Of(scene => Camera.AddMain(scene));
+        host.Runtime.Painter.PrefersImages = asImages;
+        var copy = doll.Spawn();
+
+        Assert.Equal(new Vec2(1, 0), copy.Part("tail").Transform.XY);
+        Assert.Equal(SKColors.Red, ColorAt(host, new(0.75f, 0)));
+        Assert.Equal(SKColors.Blue, ColorAt(host, new(1.5f, 0)));
+        Assert.Equal(SKColors.Lime, ColorAt(host, new(0, 0.75f)));
+        Assert.Equal(SKColors.Red, ColorAt(host, Vec2.Zero));
+
+        copy.Part("wink").Tinted(new Color(1, 1, 0)).Opacity = 1;
+        Assert.Equal(SKColors.Yellow, ColorAt(host, Vec2.Zero));
+    }
+
+    [Fact]
+    public void DrawingGoesByLayerThenOrderThenDepth()
+    {
+        using var host = HeadlessHost.Of(scene => Camera.AddMain(scene));
+        SKColor Top(float z, SortingLayer layer, int order)
+        {
+            var hat = Scenes.Active.Add("Hat", new Vec3(0, 0, z)).Sprite("test/doll#hat", layer, order);
+            var wink = Scenes.Active.Add("Wink").Sprite("test/doll#wink");
+            var top = ColorAt(host, Vec2.Zero);
+            hat.Active = wink.Active = false;
+            return top;
+        }
+
+        Assert.Equal(SKColors.White, Top(0, SortingLayer.Default, 0));
+        Assert.Equal(SKColors.Lime, Top(-1, SortingLayer.Default, 0));
+        Assert.Equal(SKColors.Lime, Top(1, SortingLayer.Default, 1));
+        Assert.Equal(SKColors.White, Top(-1, SortingLayer.Background, 1));
+    }
+
+    [Fact]
+    public void BoundsAreTheInkAroundThePivot()
+    {
+        var bounds = Sprite.Named("test/doll#tail").Bounds;
+        Assert.Equal(-0.5f, bounds.Left, 0.02f);
+        Assert.Equal(1, bounds.Right, 0.02f);
+        Assert.Equal(0.4f, bounds.Height, 0.02f);
+    }
+
+    [Fact]
+    public void WhatIsMissingIsNamed()
+    {
+        Assert.Contains("test/doll#shoe", Assert.Throws<ArgumentException>(() => Sprite.Named("test/doll#shoe")).Message);
+        Assert.Contains("#gold", Assert.Throws<InvalidDataException>(() => Art.Define("test/bad", """<svg><path fill="url(#gold)"/></svg>""")).Message);
+    }
+
+    private static SKColor ColorAt(HeadlessHost host, Vec2 world)
+    {
+        using var picture = host.Picture();
+        var at = Camera.Main.WorldToScreen(world);
+        return picture.GetPixel((int)at.X, (int)(Screen.Height - at.Y));
+    }
+}
