@@ -36,6 +36,7 @@ public sealed class Runtime : IDisposable
     public void BeginFrame(float seconds)
     {
         Clock.Advance(seconds);
+        Mixer.Current.Advance(Clock.UnscaledDelta);
         Input.Read(InputQueue);
         Hooks.StartNew();
         while (Clock.TakePhysicsStep())
