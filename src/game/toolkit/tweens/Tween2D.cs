@@ -102,7 +102,7 @@ public sealed partial class Tween2D : Component
     private void Load()
     {
         if (componentLoaded) return;
-        componentLoaded = true;
+        (componentLoaded, IsTweenPlaying) = (true, false);
         RecordEverything();
     }
 
