@@ -1,0 +1,45 @@
+namespace Tavi.Engine;
+
+/// <summary>Small values that outlive the run. Every change is written to the data folder at once.</summary>
+public static class Preferences
+{
+    public const string FileName = "preferences.json";
+
+    private static readonly PerRun<Values> Stored = new(() => Json.Load<Values>(FilePath) ?? new Values());
+
+    private static string FilePath => Path.Join(App.DataFolder, FileName);
+
+    public static bool Has(string key) => Stored.Value.numbers.ContainsKey(key) || Stored.Value.texts.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => Stored.Value.numbers.GetValueOrDefault(key, fallback);
+
+    public static string GetString(string key, string fallback = "") => Stored.Value.texts.GetValueOrDefault(key) ?? fallback;
+
+    public static void SetInt(string key, int value)
+    {
+        Stored.Value.texts.Remove(key);
+        Stored.Value.numbers[key] = value;
+        Save();
+    }
+
+    public static void SetString(string key, string value)
+    {
+        Stored.Value.numbers.Remove(key);
+        Stored.Value.texts[key] = value;
+        Save();
+    }
+
+    public static void Delete(string key)
+    {
+        if (Stored.Value.numbers.Remove(key) || Stored.Value.texts.Remove(key))
+            Save();
+    }
+
+    private static void Save() => Json.Save(FilePath, Stored.Value, indented: true);
+
+    private sealed class Values
+    {
+        public Dictionary<string, int> numbers = [];
+        public Dictionary<string, string?> texts = [];
+    }
+}
