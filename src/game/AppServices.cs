@@ -9,5 +9,8 @@ public static class AppServices
     public static void Start()
     {
         AudioManager.Create();
+        Scenes.Persistent.Add("Analytics")
+            .With(new AnalyticsManager())
+            .With(new AnalyticsMisclickCounter { trackInactivity = true, trackTimeSpent = true });
     }
 }

@@ -24,12 +24,8 @@ public sealed partial class AudioManager : Component
 
     protected override void Wake()
     {
-        if ((_instance.Value ??= this) != this)
-        {
-            Object.Destroy();
+        if (!_instance.Claim(this))
             return;
-        }
-        Object.OutliveScene();
         if (PreloadAllOnStart)
             PreloadAll();
     }
