@@ -1,0 +1,30 @@
+namespace Tavi.Engine;
+
+/// <summary>Where particles are born, around the emitter's object and in its units.</summary>
+public readonly record struct EmitterShape
+{
+    private readonly Outline outline;
+
+    private EmitterShape(Outline outline, float x, float y) => (this.outline, Extents) = (outline, new Vec2(x, y));
+
+    private enum Outline { Box, Disc, Ring }
+
+    public static EmitterShape Point => default;
+
+    /// <summary>Half the width and half the height.</summary>
+    public Vec2 Extents { get; }
+
+    /// <summary>Along the x axis, reaching that far to either side.</summary>
+    public static EmitterShape Line(float radius) => new(Outline.Box, radius, 0);
+
+    public static EmitterShape Box(float width, float height) => new(Outline.Box, width / 2, height / 2);
+    public static EmitterShape Disc(float radius) => new(Outline.Disc, radius, radius);
+    public static EmitterShape Ring(float radius) => new(Outline.Ring, radius, radius);
+
+    internal Vec2 Draw() => Extents * outline switch
+    {
+        Outline.Disc => Rng.InUnitCircle(),
+        Outline.Ring => Rng.Direction(),
+        _ => new Vec2(Rng.Real(-1, 1), Rng.Real(-1, 1)),
+    };
+}
