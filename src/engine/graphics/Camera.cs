@@ -7,10 +7,21 @@ public sealed class Camera : Component
 
     private static readonly PerRun<List<Camera>> Running = new(() => []);
 
+    /// <summary>Lets a canvas keep pace within the frame.</summary>
+    internal event Action? Zoomed;
+
     public static Camera Main => FindMain() ?? throw new InvalidOperationException("The scene has no main camera.");
 
     /// <summary>Half the height of the view, in world units.</summary>
-    public float Size { get; set; } = 5;
+    public float Size
+    {
+        get;
+        set
+        {
+            field = value;
+            Zoomed?.Invoke();
+        }
+    } = 5;
 
     /// <summary>For a camera that draws somewhere other than the screen.</summary>
     public float? FixedAspect { get; set; }

@@ -13,16 +13,20 @@ internal sealed record Drawing(SKPicture Picture, SKRect Ink)
 
     private static readonly Lock Parser = new();
 
-    public static Drawing Parse(string svgText)
+    public static Drawing Parse(string svgText) => Record(canvas =>
     {
-        using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(new SKRect(-Reach, -Reach, Reach, Reach), useRTree: true);
         lock (Parser)
         {
             using var svg = new SKSvg();
             svg.FromSvg(svgText);
             svg.SkiaModel.Draw(svg.Model!, canvas);
         }
+    });
+
+    public static Drawing Record(Action<SKCanvas> draw)
+    {
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(new SKRect(-Reach, -Reach, Reach, Reach), useRTree: true));
         var picture = recorder.EndRecording();
         return new Drawing(picture, FindInk(picture));
     }

@@ -45,6 +45,7 @@ public sealed class Runtime : IDisposable
             Scheduler.Resume(Wait.Moment.PhysicsStep);
         }
 
+        UiPointer.Dispatch();
         Hooks.Call(Hook.Update);
 
         Scheduler.MakeDueCalls();

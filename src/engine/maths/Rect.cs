@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Tavi.Engine;
 
@@ -31,6 +32,9 @@ public readonly record struct Rect(float Left, float Bottom, float Right, float 
     public Rect Transformed(in Matrix3x2 m) => Around(
         Center.Transformed(m),
         new(MathF.Abs(Width * m.M11) + MathF.Abs(Height * m.M21), MathF.Abs(Width * m.M12) + MathF.Abs(Height * m.M22)));
+
+    /// <summary>For a canvas whose y points up too.</summary>
+    public SKRect ToSkia() => new(Left, Bottom, Right, Top);
 
     public override string ToString() => $"{Min} to {Max}";
 }

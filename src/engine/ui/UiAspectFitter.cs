@@ -1,0 +1,29 @@
+namespace Tavi.Engine;
+
+/// <summary>Sizes its rectangle to the largest of a given shape that fits inside the parent's.</summary>
+public sealed class UiAspectFitter : Component
+{
+    /// <summary>Width over height.</summary>
+    public float Aspect
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsRunning) Fit();
+        }
+    } = 1;
+
+    /// <summary>Takes the smallest size that covers the parent instead.</summary>
+    public bool Covers { get; set; }
+
+    private protected override void Joined() => Fit();
+    private protected override void Simulate() => Fit();
+
+    private void Fit()
+    {
+        if (Transform.Parent is not UiRect { Size: var room }) return;
+        var height = Covers ? MathF.Max(room.Y, room.X / Aspect) : MathF.Min(room.Y, room.X / Aspect);
+        Object.Rect.Size = new(height * Aspect, height);
+    }
+}
