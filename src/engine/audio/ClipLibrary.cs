@@ -8,6 +8,7 @@ public static class ClipLibrary
     private static readonly string[] Folders = ["music", "sfx"];
     private static readonly Lazy<string[]> Paths = new(FindPaths);
     private static readonly PerRun<AudioClip[]> Installed = new(() => Array.ConvertAll(Paths.Value, Open));
+    private static readonly PerRun<Dictionary<Package, AudioClip[]>> Packaged = new(() => []);
 
     public static IReadOnlyList<AudioClip> All => Installed.Value;
 
@@ -26,13 +27,18 @@ public static class ClipLibrary
         return [.. All.Where((_, i) => Paths.Value[i].StartsWith(prefix, StringComparison.OrdinalIgnoreCase))];
     }
 
+    public static IReadOnlyList<AudioClip> In(Package package) => Packaged.Value.TryGetValue(package, out var clips)
+        ? clips
+        : Packaged.Value[package] = [.. package.FilesOfType(Extension).Select(file => Open(package, file))];
+
     private static AudioClip Open(string path) => AudioClip.FromFile(Content.PathOf(path + Extension));
+
+    private static AudioClip Open(Package package, string file) =>
+        new(Path.GetFileNameWithoutExtension(file), () => package.Read(file) ?? []);
 
     private static string[] FindPaths() =>
     [
-        .. Folders.Select(Content.PathOf).Where(Directory.Exists)
-            .SelectMany(folder => Directory.EnumerateFiles(folder, "*" + Extension, SearchOption.AllDirectories))
-            .Select(file => Path.GetRelativePath(Content.Folder, file)[..^Extension.Length].Replace('\\', '/'))
-            .Order(StringComparer.Ordinal),
+        .. Folders.SelectMany(folder => ResourceFolders.All(folder, Extension))
+            .Select(file => Path.GetRelativePath(Content.Folder, file)[..^Extension.Length].Replace('\\', '/')),
     ];
 }
