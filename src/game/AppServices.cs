@@ -12,5 +12,6 @@ public static class AppServices
         Scenes.Persistent.Add("Analytics")
             .With(new AnalyticsManager())
             .With(new AnalyticsMisclickCounter { trackInactivity = true, trackTimeSpent = true });
+        Scenes.Persistent.Add("LocalizationManager").With(new LocalizationManager()).With(new InstalledVoice());
     }
 }

@@ -1,0 +1,67 @@
+using Tavi.Director;
+using Tavi.Director.Sound;
+
+namespace Tavi.Tests.Director;
+
+/// <summary>What can be checked without the sound tools, which a tester need not have.</summary>
+public sealed class WorkshopTests : IDisposable
+{
+    private readonly string content = Directory.CreateTempSubdirectory("tavi-").FullName;
+    private readonly string stage;
+
+    public WorkshopTests() => stage = Directory.CreateDirectory(Path.Combine(content, "sfx", "snail")).FullName;
+
+    public void Dispose() => Directory.Delete(content, recursive: true);
+
+    [Fact]
+    public void OnlyAChangedRecipeIsStale()
+    {
+        Write("effects.txt", "[same]\n# A new comment.\nsynth: 1 sine\n[changed] peak=-9\nsynth: 1 sine\n"
+            + "[new]\nsynth: 1 sine\n[recorded]\nsynth: 1 sine");
+        Write("same.ogg", Stamp.Of("\nsynth: 1 sine"));
+        Write("changed.ogg", Stamp.Of("\nsynth: 1 sine"));
+        Write("recorded.ogg", "OggS");
+
+        var stale = new Workshop(content).RecipesIn(stage).Where(recipe => recipe.IsStale);
+
+        Assert.Equal(["changed", "new"], stale.Select(recipe => recipe.Name));
+    }
+
+    [Theory]
+    [InlineData("# Nothing is left.", true)]
+    [InlineData("[../outside]\nsynth: 1 sine", false)]
+    [InlineData("[twin]\nsynth: 1 sine\n[twin]\nsynth: 2 sine", false)]
+    [InlineData("[empty]", false)]
+    public void AClipGoesWithItsEntryButNeverOnAFaultySource(string source, bool sound)
+    {
+        Write("effects.txt", source);
+        Write("orphan.ogg", Stamp.Of("gone"));
+        Write("recorded.ogg", "OggS");
+
+        Assert.Equal(sound, new Workshop(content).Run("snail"));
+        Assert.Equal(!sound, File.Exists(Path.Combine(stage, "orphan.ogg")));
+        Assert.True(File.Exists(Path.Combine(stage, "recorded.ogg")));
+    }
+
+    [Theory]
+    [InlineData("sinth: 1 sine")]
+    [InlineData("synth levle=-3: 1 sine")]
+    [InlineData("synth program=8: 1 sine")]
+    public void AMisspeltLayerIsRefused(string line) => Assert.Throws<RecipeException>(() => new Layer(line));
+
+    [Fact]
+    public void ASentenceIsCaptionedAsWrittenAndSpokenAsRespelt() =>
+        Assert.Equal(new("tavi-wow", "I am Tavi (hi)!", "I am Tahvee (hi)!"), Sentence.Parse("(tavi-wow) I am {Tavi|Tahvee} (hi)!"));
+
+    [Theory]
+    [InlineData("% loop 32 bars\nM:3/4\nQ:1/4=90", 64.0)]
+    [InlineData("% loop 4 bars\nM:6/8\nQ:3/8=60", 8.0)]
+    [InlineData("M:3/4\nQ:1/4=90", null)]
+    public void ALoopLastsItsBars(string score, double? seconds) => Assert.Equal(seconds, Song.LoopSeconds(score));
+
+    [Fact]
+    public void ALoopsTailRingsOverItsStart() =>
+        Assert.Equal([11, 22, 3, 4], new Wave([1, 2, 3, 4, 10, 20], Channels: 2).Looped(2.0 / Wave.Rate).Samples);
+
+    private void Write(string name, string text) => File.WriteAllText(Path.Combine(stage, name), text);
+}
