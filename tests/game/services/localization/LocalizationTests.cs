@@ -116,17 +116,17 @@ public sealed class LocalizationTests : IDisposable
         UiImage flag = new();
         using var host = Start(scene =>
         {
-            scene.Add("Title", new UiRect()).With(title).With(new LocalizedTextSetter { localizedKey = "app.version" });
-            scene.Add("Version", new UiRect()).With(version).With(new LocalizedVersionSetter { localizedKey = "app.version" });
-            scene.Add("Hidden", new UiRect()).With(hidden).With(new LocalizedTextSetter { localizedKey = "app.version" });
+            scene.Add("Title").With(title).With(new LocalizedTextSetter { localizedKey = "app.version" });
+            scene.Add("Version").With(version).With(new LocalizedVersionSetter { localizedKey = "app.version" });
+            scene.Add("Hidden").With(hidden).With(new LocalizedTextSetter { localizedKey = "app.version" });
         });
         Assert.Equal("Versão", title.Text);
 
         hidden.Object.Active = host.FailOnError = false;
-        Scenes.Active.Add("Lost", new UiRect()).With(new LocalizedTextDocumentSetter { localizedKey = "lost" });
-        Scenes.Active.Add("Typo", new UiRect()).With(new UiText()).With(new LocalizedTextSetter { localizedKey = "typo" });
-        Scenes.Active.Add("Flag", new UiRect()).With(flag).With(new LocalizedImageSetter { localizedKey = "picture" });
-        Scenes.Active.Add("Paper", new UiRect()).With(paper).With(new LocalizedTextDocumentSetter { localizedKey = "paper" });
+        Scenes.Active.Add("Lost").With(new LocalizedTextDocumentSetter { localizedKey = "lost" });
+        Scenes.Active.Add("Typo").With(new UiText()).With(new LocalizedTextSetter { localizedKey = "typo" });
+        Scenes.Active.Add("Flag").With(flag).With(new LocalizedImageSetter { localizedKey = "picture" });
+        Scenes.Active.Add("Paper").With(paper).With(new LocalizedTextDocumentSetter { localizedKey = "paper" });
         Manager.Locale = "ES.MX";
 
         Assert.Equal(["Versión", $"Versión {App.Version}", "Versão", "Not JSON.\n"], [title.Text, version.Text, hidden.Text, paper.Text]);
