@@ -1,0 +1,83 @@
+using Tavi.Game.Services;
+
+namespace Tavi.Game.Shell;
+
+/// <summary>Opens over a new scene and closes over the old one, with input locked meanwhile, and hands over to the loader.</summary>
+public sealed class CurtainBehavior : Component
+{
+    public const float ANIMATION_SPEED = 0.6f;
+
+    private const float Volume = 0.05f;
+    private static readonly string[] Clips = ["curtain_1", "curtain_2"];
+
+    public bool OpenCurtainOnEnable = true;
+    public bool StartOpened;
+    public bool LoadSceneOnClose = true;
+    public string TargetSceneName = "";
+    public bool TouchSimulatesMouse = true;
+
+    /// <summary>Never cleared: the curtain dies with its scene.</summary>
+    public bool Closing;
+
+    private Animator? thisAnimator;
+
+    public void OpenCurtain()
+    {
+        Log.Info("OpenCurtain");
+        Move(CurtainAnimation.Open);
+    }
+
+    /// <summary>In the shape of a handler for a scene that has loaded.</summary>
+    public void OpenCurtain(Scene scene, bool additive) => OpenCurtain();
+
+    public void CloseCurtain()
+    {
+        if (thisAnimator is null || Closing)
+        {
+            Log.Info("CloseCurtain - else");
+            return;
+        }
+
+        Log.Info("CloseCurtain");
+        Move(CurtainAnimation.Close);
+        Closing = true;
+    }
+
+    /// <summary>Called by the closing animation as it ends.</summary>
+    public void TryLoadScene()
+    {
+        GameState.isPaused = false;
+        Clock.Scale = 1;
+        if (!LoadSceneOnClose) return;
+        AsyncLevelLoader.TargetSceneName = TargetSceneName;
+        Scenes.Load(LoaderScene.Name);
+    }
+
+    protected override void Wake() => thisAnimator = Find<Animator>();
+
+    protected override void Enabled()
+    {
+        thisAnimator = Find<Animator>();
+        if (OpenCurtainOnEnable) OpenCurtain();
+    }
+
+    protected override void Start()
+    {
+        Input.TouchActsAsMouse = TouchSimulatesMouse;
+        thisAnimator = Find<Animator>();
+        if (StartOpened) thisAnimator?.SetTrigger(CurtainAnimation.InstantOpen);
+    }
+
+    protected override void Update()
+    {
+        if (!GameState.allowInput && !Closing && thisAnimator?.IsIn(CurtainAnimation.Opened) == true) GameState.allowInput = true;
+    }
+
+    private void Move(string trigger)
+    {
+        thisAnimator?.Speed = ANIMATION_SPEED;
+        thisAnimator?.SetTrigger(trigger);
+        AudioManager.instance.Play(Rng.Pick(Clips), Volume);
+        GameState.allowInput = false;
+    }
+}
