@@ -1,0 +1,59 @@
+using Tavi.Game.Services;
+using Tavi.Game.Shell;
+using Tavi.Game.Toolkit;
+
+namespace Tavi.Game.Furniture;
+
+public sealed partial class StageSet
+{
+    public const string PauseButtonName = "Pause Button";
+    public const string ResumeButtonName = "Resume Button";
+    public const string HomeButtonName = "Home Button";
+
+    private const string LevelSelection = "LevelSelection";
+    private const int PauseOrder = 500;
+
+    private static readonly Color Dusk = Color.Hex(0x3a2a4d, 0.55f);
+
+    public RoundButton PauseButton { get; }
+
+    private static SceneObject AddPauseCard(SceneObject shade)
+    {
+        var card = shade.Add(Shell.PauseButton.MenuName, UiRect.Centered(default, new(0, -30)))
+            .Scaled(Shell.PauseButton.OpeningScale)
+            .With(Tweens.Scale(1, 0.35f, Ease.BackOut).OnCue().Unscaled())
+            .Ornament("hud/pause#card");
+        card.Add("Cloud", new Vec2(0, 132)).Ornament("hud/pause#cloud")
+            .With(Tweens.Scale(new Vec2(1.03f, 1.09f), 1.6f, Ease.SineInOut).Looping().Unscaled());
+        card.Add("Moon", new Vec2(190, 250)).Ornament("hud/pause#moon")
+            .With(Tweens.Turn(-16, 2.2f, Ease.SineInOut).Relative().Looping().Unscaled());
+        foreach (var (x, y, size, seconds) in new[] { (-176, 262, 1f, 1.1f), (-222, 208, 0.6f, 0.8f), (252, 206, 0.55f, 0.95f) })
+        {
+            card.Add("Star", new Vec2(x, y)).Scaled(size).Ornament("hud/icons#sparkle")
+                .With(Tweens.Scale(size * 0.6f, seconds, Ease.SineInOut).Looping().Unscaled());
+        }
+        return card;
+    }
+
+    private RoundButton AddPause(bool isMenuButton)
+    {
+        var corner = new Vec2(Margin, -Margin);
+        var shade = Canvas.Add(Shell.PauseButton.GroupName, UiRect.Filling()).Fill(Dusk).Group(out var group, visible: false);
+        var card = AddPauseCard(shade);
+
+        Toggling(new RoundButton(card, ResumeButtonName, ButtonFace.Play, Anchor.Center, new(100, 2), 184));
+        new RoundButton(card, HomeButtonName, ButtonFace.Home, Anchor.Center, new(-112, 2), 148)
+            .Object.With(new LevelButton { LevelName = LevelSelection, UsesGlobalAudio = true });
+
+        // The shade covers the corner button, so a lit twin takes the second press.
+        Toggling(new RoundButton(shade, "Lit Pause Button", ButtonFace.Pause, Anchor.TopLeft, corner)).AsToggle().isToggleOn = true;
+        shade.Sorted(SortingLayer.GUIFront, PauseOrder);
+        return Toggling(new RoundButton(Buttons, PauseButtonName, ButtonFace.Pause, Anchor.TopLeft, corner));
+
+        RoundButton Toggling(RoundButton button)
+        {
+            button.Object.With(isMenuButton ? new ToggleMenuButton { MenuCanvasGroup = group, MenuMainBox = card } : new PauseButton());
+            return isMenuButton ? button : button.Does(HudSounds.Click);
+        }
+    }
+}
