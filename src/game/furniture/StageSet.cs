@@ -1,3 +1,4 @@
+using Tavi.Game.Shell;
 using Tavi.Game.Toolkit;
 
 namespace Tavi.Game.Furniture;
@@ -34,12 +35,14 @@ public sealed partial class StageSet
         Tray = AddTray();
         AhaButton = AddAhaButton();
         PauseButton = AddPause(pauseIsMenuButton);
+        Curtain = Shell.Curtain.Add(Camera);
     }
 
     public Scene Scene { get; }
     public Camera Camera { get; }
     public CameraController2D CameraRig { get; }
     public SceneObject Canvas { get; }
+    public CurtainBehavior Curtain { get; }
 
     /// <summary>The part of the canvas that holds every button on show.</summary>
     public SceneObject Buttons { get; }
