@@ -42,9 +42,11 @@ public sealed class Runtime : IDisposable
         while (Clock.TakePhysicsStep())
         {
             Hooks.Call(Hook.PhysicsStep);
+            Physics.Step();
             Scheduler.Resume(Wait.Moment.PhysicsStep);
         }
 
+        Physics.Settle();
         UiPointer.Dispatch();
         Hooks.Call(Hook.Update);
 

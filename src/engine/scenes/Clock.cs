@@ -30,6 +30,9 @@ public static class Clock
     internal static double Now => time;
     internal static double UnscaledNow => unscaledTime;
 
+    /// <summary>How much of the next physics step has already gone by.</summary>
+    internal static float PhysicsFraction => physicsDebt / PhysicsDelta;
+
     internal static void Reset()
     {
         (time, unscaledTime, frameDelta, physicsDebt, inPhysics) = (0, 0, 0, 0, false);
