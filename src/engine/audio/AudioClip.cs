@@ -4,7 +4,7 @@ namespace Tavi.Engine;
 public sealed class AudioClip(string name, Func<byte[]> readFile) : Asset
 {
     /// <summary>Longer clips are decoded as they play instead of being held in memory.</summary>
-    public const float LongestDecodedSeconds = 8;
+    public const float LongestDecodedSeconds = 4;
 
     // One clip at a time, so that registering hundreds leaves the other cores to the game.
     private static readonly TaskFactory Loader = new(new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler);

@@ -6,5 +6,6 @@ public readonly record struct Between(float Min, float Max)
     public static implicit operator Between(float constant) => new(constant, constant);
     public static implicit operator Between((float Min, float Max) range) => new(range.Min, range.Max);
 
+    public float At(float fraction) => Maths.Lerp(Min, Max, fraction);
     public float Draw() => Min == Max ? Min : Rng.Real(Min, Max);
 }

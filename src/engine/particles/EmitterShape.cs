@@ -21,10 +21,11 @@ public readonly record struct EmitterShape
     public static EmitterShape Disc(float radius) => new(Outline.Disc, radius, radius);
     public static EmitterShape Ring(float radius) => new(Outline.Ring, radius, radius);
 
-    internal Vec2 Draw() => Extents * outline switch
+    /// <summary>A random point; in a round shape, at that fraction of a turn.</summary>
+    internal Vec2 Draw(float turn) => Extents * outline switch
     {
-        Outline.Disc => Rng.InUnitCircle(),
-        Outline.Ring => Rng.Direction(),
+        Outline.Disc => Vec2.FromAngle(360 * turn) * MathF.Sqrt(Rng.Value),
+        Outline.Ring => Vec2.FromAngle(360 * turn),
         _ => new Vec2(Rng.Real(-1, 1), Rng.Real(-1, 1)),
     };
 }

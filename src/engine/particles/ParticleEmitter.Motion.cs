@@ -11,11 +11,11 @@ public sealed partial class ParticleEmitter
 
     private Matrix3x2 ToWorld => Local ? Transform.Matrix : Matrix3x2.Identity;
 
-    private void Spawn(float headStart)
+    private void Spawn(float fanPlace, float headStart)
     {
         if (Count >= MaxParticles) return;
-        var place = Shape.Draw();
-        var heading = Outward && place != Vec2.Zero ? place.Normalized : Vec2.FromAngle(Direction.Draw());
+        var place = Shape.Draw(Outward ? fanPlace : Rng.Value);
+        var heading = Outward && place != Vec2.Zero ? place.Normalized : Vec2.FromAngle(Direction.At(fanPlace));
         if (!Local)
         {
             var matrix = Transform.Matrix;

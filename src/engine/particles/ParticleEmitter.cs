@@ -95,7 +95,7 @@ public sealed partial class ParticleEmitter(Sprite picture, params Sprite[] more
     {
         owed += Rate * (Loop ? seconds : Maths.Clamp(Duration - cycleTime, 0, seconds));
         // Each gets the head start it would have had between two frames, or a fast stream would come in clumps.
-        for (; owed >= 1; owed--) Spawn(headStart: MathF.Min((owed - 1) / MathF.Max(Rate, 1), seconds));
+        for (; owed >= 1; owed--) Spawn(Rng.Value, headStart: MathF.Min((owed - 1) / MathF.Max(Rate, 1), seconds));
 
         cycleTime += seconds;
         if (cycleTime < Duration) return;
@@ -112,6 +112,7 @@ public sealed partial class ParticleEmitter(Sprite picture, params Sprite[] more
 
     private void EmitBurst()
     {
-        for (var i = 0; i < Burst; i++) Spawn(headStart: 0);
+        // Each takes its own slice of the fan: left to chance, a burst looks lopsided.
+        for (var i = 0; i < Burst; i++) Spawn((i + Rng.Value) / Burst, headStart: 0);
     }
 }
