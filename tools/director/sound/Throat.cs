@@ -8,6 +8,7 @@ public sealed class Throat(Settings settings)
 {
     private const double MouthGlide = 0.025;
     private const double LoudnessGlide = 0.012;
+    private const double Puff = 0.5;
     private const double VibratoRate = 6;
     private const double HighestHarmonic = 5000;
 
@@ -51,7 +52,7 @@ public sealed class Throat(Settings settings)
                 var wobble = vibrato * Math.Sin(Math.Tau * VibratoRate * samples.Count / Wave.Rate);
                 phase += Math.Tau * pitch * Math.Pow(2, wobble / 12) / Wave.Rate;
                 voice = Approach(voice, step.IsVoiced ? 1 : 0, LoudnessGlide);
-                air = Approach(air, step.IsVoiced ? breath : step.Sound == "h" ? 1 : 0, LoudnessGlide);
+                air = Approach(air, step.IsVoiced ? breath : step.Sound == "h" ? Puff : 0, LoudnessGlide);
 
                 double source = voice * Buzz(phase, pitch) + air * (noise.NextDouble() * 2 - 1), sum = 0;
                 for (var f = 0; f < formants.Length; f++)
