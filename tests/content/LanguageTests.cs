@@ -47,7 +47,7 @@ public sealed class LanguageTests : IDisposable
         [
             .. document.translations.Select(text => $"the text {text.key}"),
             .. document.resources.Select(resource => $"the {resource.type} {resource.key}"),
-            .. Presets(document).SelectMany(preset => Avatars(preset).Select(name => $"the avatar {name} in {preset["audioKey"]}")),
+            .. Presets(document).SelectMany(Avatars, (preset, name) => $"the avatar {name} in {preset["audioKey"]}"),
             .. pack.Files.Select(file => $"the pack's {file}"),
         ];
     }

@@ -51,7 +51,7 @@ public sealed class WorkshopTests : IDisposable
 
     [Fact]
     public void ASentenceIsCaptionedAsWrittenAndSpokenAsRespelt() =>
-        Assert.Equal(new("tavi-wow", "I am Tavi (hi)!", "I am Tahvee (hi)!"), Sentence.Parse("(tavi-wow) I am {Tavi|Tahvee} (hi)!"));
+        Assert.Equal(new("tavi-wow", "8 legs (wow)!", "Eight legs (wow)!"), Sentence.Parse("(tavi-wow) {8|Eight} legs (wow)!"));
 
     [Theory]
     [InlineData("% loop 32 bars\nM:3/4\nQ:1/4=90", 64.0)]

@@ -9,7 +9,8 @@ public sealed class InstalledVoice : LocaleFollower
 
     protected override void Apply()
     {
-        if ((Open(Localization.Locale) ?? Open(Localization.FallbackLocale)) is not { } pack || pack == LanguagePack.Selected) return;
+        var pack = Open(Localization.Locale) ?? Open(Localization.FallbackLocale);
+        if (pack is null || pack == LanguagePack.Selected) return;
         LanguagePack.Selected = pack;
         AudioManager.instance.UnloadAllByTag(AudioTags.Locale);
         AudioManager.instance.PreloadAllFromAssetBundle(pack, AudioTags.Locale);
@@ -22,5 +23,7 @@ public sealed class InstalledVoice : LocaleFollower
 
     // A pack stays open once opened, as one of its lines may still be playing.
     private Package? Open(string locale) =>
-        packs.TryGetValue(locale, out var pack) ? pack : packs[locale] = Package.Open(Content.PathOf(LanguagePack.PathOf(locale)));
+        packs.TryGetValue(locale, out var pack)
+            ? pack
+            : packs[locale] = Package.Open(Content.PathOf(LanguagePack.PathOf(locale)));
 }

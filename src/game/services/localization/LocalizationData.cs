@@ -30,6 +30,9 @@ public sealed class LocalizationData
         return true;
     }
 
-    private void Become(LocalizationData other) =>
-        (languageID, countryID, translations, resources) = (other.languageID, other.countryID, other.translations, other.resources);
+    private void Become(LocalizationData other)
+    {
+        (languageID, countryID) = (other.languageID, other.countryID);
+        (translations, resources) = (other.translations, other.resources);
+    }
 }

@@ -19,7 +19,7 @@ public sealed partial class LocalizationManager
         LookUp(key, resources, fallbackResources)?.filePath
         ?? throw new LocalizationException($"No translated resource path was found for key {key}");
 
-    /// <summary>Null when the key is listed but its asset was not found. <typeparamref name="T"/> must be the exact type.</summary>
+    /// <summary>Null when the listed asset was not found. <typeparamref name="T"/> must be the exact type.</summary>
     public T? GetResource<T>(string key) where T : class
     {
         var entry = LookUp(key, resources, fallbackResources)

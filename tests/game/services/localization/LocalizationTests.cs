@@ -129,7 +129,8 @@ public sealed class LocalizationTests : IDisposable
         Scenes.Active.Add("Paper").With(paper).With(new LocalizedTextDocumentSetter { localizedKey = "paper" });
         Manager.Locale = "ES.MX";
 
-        Assert.Equal(["Versión", $"Versión {App.Version}", "Versão", "Not JSON.\n"], [title.Text, version.Text, hidden.Text, paper.Text]);
+        Assert.Equal(("Versión", $"Versión {App.Version}"), (title.Text, version.Text));
+        Assert.Equal(("Versão", "Not JSON.\n"), (hidden.Text, paper.Text));
         Assert.Equal("mexico", flag.Sprite?.Name);
         Assert.Collection(host.Errors,
             error => Assert.Equal("Asset is null lost in object Lost", error),
@@ -140,7 +141,8 @@ public sealed class LocalizationTests : IDisposable
     public void APackPictureComesFromTheSelectedPack()
     {
         SpriteRenderer flag = new();
-        using var host = Start(scene => scene.Add("Flag").With(flag).With(new LocalizedBundleImageSetter { assetName = "mexico" }));
+        using var host = Start(scene =>
+            scene.Add("Flag").With(flag).With(new LocalizedBundleImageSetter { assetName = "mexico" }));
         Assert.Null(flag.Sprite);
 
         var path = Path.Combine(folder, "ES.MX.zip");
@@ -157,7 +159,8 @@ public sealed class LocalizationTests : IDisposable
     public void TaviSpeaksTheCurrentLanguage()
     {
         using var host = HeadlessHost.Of(_ => { }, AppServices.Start);
-        AudioClip Greeting() => Assert.Single(AudioManager.instance.LoadedClips, entry => entry.clip.Name == "01-voice-line-a").clip;
+        AudioClip Greeting() =>
+            Assert.Single(AudioManager.instance.LoadedClips, entry => entry.clip.Name == "01-voice-line-a").clip;
         var portuguese = Greeting().Length;
 
         Manager.Locale = "EN.US";
