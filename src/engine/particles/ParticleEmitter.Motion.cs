@@ -47,7 +47,9 @@ public sealed partial class ParticleEmitter
         // The survivors close ranks in order, so that none jumps in front of another.
         foreach (ref var particle in all)
         {
+            var from = particle.Position;
             Move(ref particle, seconds, speedKept);
+            if (obstacles.Count > 0 && seconds > 0 && Strikes(from, particle.Position)) continue;
             if (particle.Age < particle.Lifetime) all[living++] = particle;
         }
         CollectionsMarshal.SetCount(particles, living);

@@ -42,9 +42,11 @@ public sealed partial class ParticleEmitter(Sprite picture, params Sprite[] more
     private protected override void Simulate()
     {
         if (IsStopped && Count == 0) return;
+        FindObstacles();
         if (phase == Phase.Starting) StartCycle();
         Step(Clock.DeltaOf(Unscaled));
         MeasureBounds();
+        ReportHits();
     }
 
     private static void Each(SceneObject root, Action<ParticleEmitter> visit)

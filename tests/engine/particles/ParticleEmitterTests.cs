@@ -102,5 +102,33 @@ public sealed class ParticleEmitterTests : IDisposable
             heights.Select(y => Camera.Main.WorldToScreen(new(x, y))).Select(at => picture.GetPixel((int)at.X, 719 - (int)at.Y)));
     }
 
+    [Theory]
+    [InlineData(false, 200, -2)] // Fast enough to jump the collider in one frame.
+    [InlineData(true, 5, -2)]
+    [InlineData(true, 0, 0)] // Born inside it.
+    public void ParticlesDieOnTheFirstColliderOfTheirLayersWhichLearnsTheEmitter(bool deep, float speed, float bowlHeight)
+    {
+        var wet = Layers.Named("Wet");
+        var (glass, bowl, table) = (Target(-1, Layers.Default), Target(bowlHeight, wet), Target(-2.5f, wet));
+        var jug = Add(new(Dot) { Burst = 5, Direction = -90, Speed = speed, Lifetime = 9, CollidesWith = wet });
+        jug.Play();
+        host.Wait(1);
+
+        Assert.Equal([jug.Object], bowl);
+        Assert.Empty(glass.Concat(table));
+        Assert.False(jug.IsAlive);
+
+        List<SceneObject> Target(float y, Layers layer) => Scenes.Active.Add("Target", at: new(0, y)).OnLayer(layer)
+            .With(new BoxCollider { Size = new(2, 0.05f), IsDeep = deep })
+            .Attach(new HitRecorder()).Emitters;
+    }
+
     private static ParticleEmitter Add(ParticleEmitter emitter) => Scenes.Active.Add("Effect").Attach(emitter);
+
+    private sealed class HitRecorder : Component, IParticleHitHandler
+    {
+        public List<SceneObject> Emitters { get; } = [];
+
+        public void ParticleHit(SceneObject emitter) => Emitters.Add(emitter);
+    }
 }
