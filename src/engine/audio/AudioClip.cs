@@ -25,7 +25,7 @@ public sealed class AudioClip(string name, Func<byte[]> readFile) : Asset
 
     public static AudioClip FromFile(string path) => new(Path.GetFileNameWithoutExtension(path), () => File.ReadAllBytes(path));
 
-    /// <summary>Starts decoding a short clip in the background. It can be played meanwhile, and streams until it is ready.</summary>
+    /// <summary>Starts decoding a short clip in the background. Played before that is done, it streams.</summary>
     public void Load()
     {
         if (decoding != null || !Mixer.Current.HasDevice || Length == 0 || IsStreaming)

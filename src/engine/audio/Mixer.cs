@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 
 namespace Tavi.Engine;
 
-/// <summary>Sums every playing sound for the device. Without a device nothing is decoded and sounds run on the frame clock.</summary>
+/// <summary>Sums every playing sound for the device. Without one nothing is decoded and sounds run on the frame clock.</summary>
 public sealed class Mixer
 {
     public const int SampleRate = 44100;
@@ -20,7 +20,7 @@ public sealed class Mixer
     private readonly List<Voice> voices = [];
     private readonly Limiter limiter = new();
 
-    /// <summary>This run's mixer. The device keeps the reference: only <see cref="Pull"/> may be called from its thread.</summary>
+    /// <summary>This run's mixer. The device keeps it; only <see cref="Pull"/> may be called from its thread.</summary>
     public static Mixer Current => Instance.Value;
 
     /// <summary>Set by the host before the game starts if a device will call <see cref="Pull"/>; cleared if it is lost.</summary>

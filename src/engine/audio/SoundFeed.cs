@@ -40,7 +40,7 @@ public sealed class SoundFeed(int sampleRate, int channels) : ISampleReader
         }
     }
 
-    /// <summary>Nothing more will come: the sound ends when the rest has played. Until then a dry feed waits in silence.</summary>
+    /// <summary>Lets the sound end when the rest has played. Until this is called, a dry feed waits in silence.</summary>
     public void Complete()
     {
         lock (gate)

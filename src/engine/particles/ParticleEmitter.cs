@@ -1,6 +1,6 @@
 namespace Tavi.Engine;
 
-/// <summary>Throws out small pictures, each drawn from those given. Playing and stopping also reach the emitters below it.</summary>
+/// <summary>Throws out small pictures, picked at random. Playing and stopping also reach the emitters below it.</summary>
 public sealed partial class ParticleEmitter(Sprite picture, params Sprite[] morePictures) : Renderer
 {
     private readonly Sprite[] pictures = [picture, .. morePictures];
@@ -15,7 +15,7 @@ public sealed partial class ParticleEmitter(Sprite picture, params Sprite[] more
 
     public bool IsEmitting => phase is Phase.Starting or Phase.Emitting;
 
-    /// <summary>From <see cref="Play"/> until <see cref="Stop"/>, or until its cycle is over and its last particle has died.</summary>
+    /// <summary>From <see cref="Play"/> until <see cref="Stop"/>, or until a cycle's last particle has died.</summary>
     public bool IsPlaying => phase != Phase.Stopped;
 
     public bool IsStopped => !IsPlaying;

@@ -113,7 +113,8 @@ public sealed class AudioManagerTests : IDisposable
     public void APacksClipsAreRegisteredOnceAndUnloadedByTagWithoutStopping()
     {
         var path = Path.Combine(App.DataFolder, "voices.zip");
-        using (var zip = ZipFile.Open(path, ZipArchiveMode.Create)) zip.CreateEntryFromFile(FixtureClips.PathOf(Short), "a/hello.ogg");
+        using (var zip = ZipFile.Open(path, ZipArchiveMode.Create))
+            zip.CreateEntryFromFile(FixtureClips.PathOf(Short), "a/hello.ogg");
         using var pack = Package.Open(path)!;
         List<string> loaded = [];
         audio.OnAudioBundleLoaded += loaded.Add;

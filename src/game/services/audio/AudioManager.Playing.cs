@@ -17,7 +17,8 @@ public sealed partial class AudioManager
 
     public ManagedAudio? Play(AudioClip? AudioClip) => Begin(AudioClip, UntaggedName, "", 1);
 
-    public ManagedAudio? Play(AudioClip? AudioClip, string? Tag, float Volume = 1) => Begin(AudioClip, $"Tag ({Tag})", Tag, Volume);
+    public ManagedAudio? Play(AudioClip? AudioClip, string? Tag, float Volume = 1) =>
+        Begin(AudioClip, $"Tag ({Tag})", Tag, Volume);
 
     /// <summary>Loops the background tune, unless it is playing already.</summary>
     public void PlayBackgroundMusic()

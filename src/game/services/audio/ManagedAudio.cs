@@ -50,7 +50,7 @@ public sealed class ManagedAudio : Component
         OnResumed?.Invoke(this);
     }
 
-    /// <summary>Takes one full unit of volume away per <paramref name="time"/> seconds, so a quiet sound is gone sooner.</summary>
+    /// <summary>Takes a full unit of volume per <paramref name="time"/> seconds, so a quiet sound is gone sooner.</summary>
     public void FadeOut(float time)
     {
         if (time <= 0)

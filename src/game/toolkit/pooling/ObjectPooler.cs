@@ -1,6 +1,6 @@
 namespace Tavi.Game.Toolkit;
 
-/// <summary>The scene's pool of reusable copies of templates, asked for by name. An instance goes back by being deactivated.</summary>
+/// <summary>The scene's reusable copies of templates, asked for by name. An instance goes back by being deactivated.</summary>
 public sealed class ObjectPooler : Component
 {
     private static readonly PerRun<ObjectPooler?> _instance = new();
