@@ -36,8 +36,7 @@ public static class Scenes
     {
         if (Run.Value.Active == scene) return;
         Run.Value.Active = scene;
-        foreach (var handler in Delegate.EnumerateInvocationList(Run.Value.ActiveChanged))
-            Log.Guard(() => handler(scene), handler.Target);
+        Subscribers.Tell(ref Run.Value.ActiveChanged, handler => handler(scene));
     }
 
     /// <summary>The first component of a kind on a live object.</summary>

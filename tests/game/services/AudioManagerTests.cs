@@ -110,6 +110,18 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void AHandlerLeftBehindByItsSceneIsNotCalled()
+    {
+        var stage = Scenes.Active.Add("Stage").Attach(new ForgetfulStage());
+        audio.Play(Short);
+        audio.Play(Long, AudioTags.Song);
+        host.Wait(1);
+        host.Open("Fixture");
+        audio.StopAll();
+        Assert.Equal([""], stage.Heard);
+    }
+
+    [Fact]
     public void APacksClipsAreRegisteredOnceAndUnloadedByTagWithoutStopping()
     {
         var path = Path.Combine(App.DataFolder, "voices.zip");
@@ -155,5 +167,12 @@ public sealed class AudioManagerTests : IDisposable
         Assert.False(second.Exists);
         Assert.Equal(1, Mixer.Current.PlayingCount);
         Assert.Empty(ends);
+    }
+
+    private sealed class ForgetfulStage : Component
+    {
+        public List<string> Heard { get; } = [];
+
+        protected override void Wake() => AudioManager.instance.OnAudioEnded += tag => Heard.Add(tag);
     }
 }

@@ -67,18 +67,14 @@ public sealed partial class AudioManager
 
     public void AudioEnded(ManagedAudio audio)
     {
-        try
-        {
-            OnAudioEnded?.Invoke(audio.AudioTag ?? "");
-        }
-        finally
-        {
-            // Also after a handler has thrown, or the same end would be reported in every frame from now on.
-            audio.OnEnded -= AudioEnded;
-            if (playingClips.Remove(audio))
-                audio.Object.Destroy();
-        }
+        Announce(ref OnAudioEnded, audio.AudioTag);
+        audio.OnEnded -= AudioEnded;
+        if (playingClips.Remove(audio))
+            audio.Object.Destroy();
     }
+
+    private static void Announce(ref AudioEvent? handlers, string? tag) =>
+        Subscribers.Tell(ref handlers, handler => handler(tag ?? ""));
 
     private ManagedAudio? Begin(AudioClip? clip, string objectName, string? tag, float volume)
     {
@@ -91,7 +87,7 @@ public sealed partial class AudioManager
         sound.OnEnded += AudioEnded;
         playingClips.Add(sound);
         source.Play();
-        OnAudioStarted?.Invoke(tag ?? "");
+        Announce(ref OnAudioStarted, tag);
         return sound;
     }
 

@@ -27,7 +27,7 @@ public sealed partial class AudioManager
     {
         foreach (var clip in ClipLibrary.In(bundle))
             Register(clip, tag);
-        OnAudioBundleLoaded?.Invoke(tag);
+        Announce(ref OnAudioBundleLoaded, tag);
     }
 
     public void PreloadClip(AudioClip clip) => Register(clip, "");

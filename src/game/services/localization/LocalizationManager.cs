@@ -85,9 +85,5 @@ public sealed partial class LocalizationManager : Component
     }
 
     // One label with a bad key must not leave the others in the old language.
-    private void Announce()
-    {
-        foreach (var listener in Delegate.EnumerateInvocationList(OnLocaleChanged))
-            Log.Guard(() => listener(languageID, countryID), listener.Target);
-    }
+    private void Announce() => Subscribers.Tell(ref OnLocaleChanged, listener => listener(languageID, countryID));
 }
