@@ -32,13 +32,13 @@ public class SpriteTests
         var copy = doll.Spawn();
 
         Assert.Equal(new Vec2(1, 0), copy.Part("tail").Transform.XY);
-        Assert.Equal(SKColors.Red, ColorAt(host, new(0.75f, 0)));
-        Assert.Equal(SKColors.Blue, ColorAt(host, new(1.5f, 0)));
-        Assert.Equal(SKColors.Lime, ColorAt(host, new(0, 0.75f)));
-        Assert.Equal(SKColors.Red, ColorAt(host, Vec2.Zero));
+        Assert.Equal(SKColors.Red, host.ColorAt(new(0.75f, 0)));
+        Assert.Equal(SKColors.Blue, host.ColorAt(new(1.5f, 0)));
+        Assert.Equal(SKColors.Lime, host.ColorAt(new(0, 0.75f)));
+        Assert.Equal(SKColors.Red, host.ColorAt(Vec2.Zero));
 
         copy.Part("wink").Tinted(new Color(1, 1, 0)).Opacity = 1;
-        Assert.Equal(SKColors.Yellow, ColorAt(host, Vec2.Zero));
+        Assert.Equal(SKColors.Yellow, host.ColorAt(Vec2.Zero));
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public class SpriteTests
         {
             var hat = Scenes.Active.Add("Hat", new Vec3(0, 0, z)).Sprite("test/doll#hat", layer, order);
             var wink = Scenes.Active.Add("Wink").Sprite("test/doll#wink");
-            var top = ColorAt(host, Vec2.Zero);
+            var top = host.ColorAt(Vec2.Zero);
             hat.Active = wink.Active = false;
             return top;
         }
@@ -74,12 +74,5 @@ public class SpriteTests
     {
         Assert.Contains("test/doll#shoe", Assert.Throws<ArgumentException>(() => Sprite.Named("test/doll#shoe")).Message);
         Assert.Contains("#gold", Assert.Throws<InvalidDataException>(() => Art.Define("test/bad", """<svg><path fill="url(#gold)"/></svg>""")).Message);
-    }
-
-    private static SKColor ColorAt(HeadlessHost host, Vec2 world)
-    {
-        using var picture = host.Picture();
-        var at = Camera.Main.WorldToScreen(world);
-        return picture.GetPixel((int)at.X, (int)(Screen.Height - at.Y));
     }
 }
