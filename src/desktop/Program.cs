@@ -1,1 +1,39 @@
-return 0;
+using System.CommandLine;
+using Tavi.Desktop;
+using Tavi.Game;
+
+var scene = new Option<string>("--scene") { Description = "Skip the intro and open this scene.", HelpName = "NAME" };
+scene.Validators.Add(result =>
+{
+    if (result.Tokens is [{ Value: var name }] && !SceneCatalogue.All.ContainsKey(name))
+        result.AddError($"There is no scene '{name}'. The scenes are: {string.Join(", ", SceneCatalogue.All.Keys)}.");
+});
+var size = WindowSize.Option();
+var fullscreen = new Option<bool>("--fullscreen") { Description = "Fill the display." };
+var dataFolder = new Option<string>("--data-dir") { Description = "Where settings and the log are kept.", HelpName = "DIR" };
+var verbose = new Option<bool>("--verbose") { Description = "Also log information lines." };
+
+var command = new RootCommand("Tavi's Discoveries: science to play with.") { scene, size, fullscreen, dataFolder, verbose };
+command.SetAction(options =>
+{
+    try
+    {
+        DesktopHost.Play(new Launch(
+            options.GetValue(scene) ?? SceneCatalogue.First,
+            options.GetValue(size),
+            options.GetValue(fullscreen),
+            Path.GetFullPath(options.GetValue(dataFolder) is { Length: > 0 } given ? given : Launch.UsualDataFolder),
+            options.GetValue(verbose)));
+        return 0;
+    }
+    catch (SdlException failure)
+    {
+        Console.Error.WriteLine($"Cannot open a window: {failure.Message}");
+        return 1;
+    }
+});
+
+var parsed = command.Parse(args);
+if (parsed.Errors is not [var mistake, ..]) return parsed.Invoke();
+Console.Error.WriteLine(mistake.Message);
+return 2;

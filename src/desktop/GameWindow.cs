@@ -1,0 +1,83 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Tavi.Desktop;
+
+/// <summary>The native window: OpenGL where it can be had, plain pixels elsewhere.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Tavi's Discoveries";
+    private const string Icon = "app/icon#icon";
+    private const int IconSize = 128;
+
+    private readonly SDL_Window* window;
+    private readonly IWindowSurface surface;
+
+    public GameWindow(WindowSize size, bool fullscreen = false)
+    {
+        // Each pointer is reported once, as what it is; and a missing display must be an error, not an unseen window.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland,kmsdrm");
+        Sdl.Check(SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO));
+
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
+        try
+        {
+            GlSurface.Request();
+            window = Sdl.Check(SDL_CreateWindow(Title, size.Width, size.Height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL));
+            surface = new GlSurface(window);
+        }
+        catch (SdlException failure)
+        {
+            Log.Warning($"Drawing without OpenGL: {failure.Message}");
+            SDL_DestroyWindow(window);
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+            window = Sdl.Check(SDL_CreateWindow(Title, size.Width, size.Height, flags));
+            surface = new RasterSurface(window);
+        }
+        FitScreen();
+    }
+
+    internal bool IsMinimised => SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+
+    /// <summary>Pixels to a point of the desktop, in which the mouse is reported.</summary>
+    internal float Density => SDL_GetWindowPixelDensity(window);
+
+    /// <summary>Tells the engine the window's present size.</summary>
+    public void FitScreen()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        Screen.Resize(width, height);
+    }
+
+    public void Show(Runtime runtime)
+    {
+        runtime.Painter.PrefersImages = surface is GlSurface;
+        runtime.Draw(surface.Begin(Screen.WindowWidth, Screen.WindowHeight));
+        surface.Present();
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    internal void SetIcon()
+    {
+        var icon = Sprite.Named(Icon);
+        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(IconSize / icon.Ink.Width);
+        canvas.DrawPicture(icon.Picture, -icon.Ink.Left, -icon.Ink.Top);
+        var pixels = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(window, pixels);
+        SDL_DestroySurface(pixels);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tavi.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record Launch(string Scene, WindowSize Size, bool Fullscreen, string DataFolder, bool Verbose)
+{
+    public static string UsualDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "TavisDiscoveries");
+}
