@@ -1,0 +1,52 @@
+using System.Diagnostics;
+
+namespace Tavi.Director;
+
+/// <summary>Times every frame of a run while its first scene is on show.</summary>
+internal sealed class FrameMeter
+{
+    /// <summary>The frames behind the opening curtain, which count as loading.</summary>
+    private const int SettlingFrames = 20;
+
+    private readonly Stopwatch sinceLaunch = Stopwatch.StartNew();
+    private long began, allocated;
+    private double drawn;
+
+    public List<double> Logic { get; } = [];
+    public List<double> Draw { get; } = [];
+    public List<double> Whole { get; } = [];
+    public List<double> Bytes { get; } = [];
+
+    /// <summary>From the start of the run to the end of its first frame.</summary>
+    public double LoadMs { get; private set; }
+
+    /// <summary>Seconds into the run of its slowest frame.</summary>
+    public float WorstAt { get; private set; }
+
+    public double WorstMs { get; private set; }
+
+    public void Watch(Play play, Action draw)
+    {
+        play.FrameBegins += () => (allocated, began) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        play.Host.Drawing = () =>
+        {
+            var start = Stopwatch.GetTimestamp();
+            draw();
+            drawn = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        };
+        play.FrameEnded += () =>
+        {
+            var (whole, bytes) = (Stopwatch.GetElapsedTime(began).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+            if (Clock.Frame == 1) LoadMs = sinceLaunch.Elapsed.TotalMilliseconds;
+            if (Clock.Frame <= SettlingFrames || Scenes.Active.Name != play.Scene) return;
+            Logic.Add(whole - drawn);
+            Draw.Add(drawn);
+            Whole.Add(whole);
+            Bytes.Add(bytes);
+            if (whole > WorstMs) (WorstMs, WorstAt) = (whole, Clock.UnscaledTime);
+        };
+    }
+
+    public static double Percentile(List<double> samples, double fraction) =>
+        samples.Count == 0 ? 0 : samples.Order().ElementAt((int)((samples.Count - 1) * fraction));
+}

@@ -1,0 +1,74 @@
+using Tavi.Game;
+using Tavi.Game.Services;
+
+namespace Tavi.Director;
+
+/// <summary>The real game without a window, played by pointer alone. Waits count frames, never wall time.</summary>
+public sealed partial class Play : IDisposable
+{
+    private readonly List<string> pictures = [];
+
+    public Play(string scene, PlayOptions? options = null)
+    {
+        (Scene, Options) = (scene, options ?? new PlayOptions());
+        Host = new HeadlessHost(new RuntimeOptions
+        {
+            Scenes = new Dictionary<string, Action<Scene>>(SceneCatalogue.All) { [CrowdScene.Name] = CrowdScene.Build },
+            Seed = Options.Seed,
+            DataFolder = Options.DataFolder,
+            RealTime = Options.RealTime,
+        });
+        Screen.Resize(Options.Size.Width, Options.Size.Height);
+        AppServices.Start();
+        if (Options.Locale is { } locale) LocalizationManager.Instance.Locale = locale;
+        Host.Open(scene);
+    }
+
+    public event Action? FrameBegins;
+    public event Action? FrameEnded;
+
+    /// <summary>The scene the run began in.</summary>
+    public string Scene { get; }
+
+    public PlayOptions Options { get; }
+    public HeadlessHost Host { get; }
+    public IReadOnlyList<string> Pictures => pictures;
+
+    public void Step(int frames = 1)
+    {
+        while (frames-- > 0)
+        {
+            FrameBegins?.Invoke();
+            Host.Step();
+            FrameEnded?.Invoke();
+        }
+    }
+
+    public void Wait(double seconds) => Step(FramesIn(seconds));
+
+    public void Until(string what, Func<bool> done, double within = 30)
+    {
+        for (var left = FramesIn(within); !done(); left--)
+        {
+            if (left <= 0) throw new TourException($"Waited {within} s in vain until {what}.");
+            Step();
+        }
+    }
+
+    public void Expect(string what, bool holds)
+    {
+        if (!holds) throw new TourException($"Expected that {what}.");
+    }
+
+    /// <summary>Saves what the window would show, if this run keeps pictures.</summary>
+    public void Picture(string caption)
+    {
+        if (Options.PictureFolder is not { } folder) return;
+        pictures.Add(Path.Combine(folder, $"{pictures.Count + 1:00}-{caption}.png"));
+        Host.SavePicture(pictures[^1]);
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    private static int FramesIn(double seconds) => (int)Math.Round(seconds / Clock.FrameTime);
+}

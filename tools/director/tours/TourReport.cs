@@ -1,0 +1,54 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Tavi.Game.Services;
+
+namespace Tavi.Director;
+
+/// <summary>What happened on a tour.</summary>
+public sealed class TourReport
+{
+    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web) { WriteIndented = true };
+
+    private bool visitEnded;
+
+    public List<string> Achievements { get; } = [];
+
+    /// <summary>The entries as the visit ends, before the level selection clears them.</summary>
+    public SortedDictionary<string, float> Analytics { get; } = new(StringComparer.Ordinal);
+
+    public List<string> Clips { get; } = [];
+    public List<string> Warnings { get; } = [];
+    public List<string> Errors { get; } = [];
+
+    [JsonIgnore]
+    public List<string> Pictures { get; } = [];
+
+    [JsonIgnore]
+    public IEnumerable<string> Faults => Errors.Concat(Warnings);
+
+    public string ToJson() => JsonSerializer.Serialize(this, Format);
+
+    internal void Watch(Play play)
+    {
+        play.FrameEnded += () =>
+        {
+            if (Scenes.Active.Name != play.Scene) EndVisit();
+        };
+    }
+
+    internal void Finish(Play play)
+    {
+        EndVisit();
+        Clips.AddRange(Mixer.Current.PlayedClips);
+        Warnings.AddRange(play.Host.Warnings);
+        Errors.AddRange(play.Host.Errors);
+        Pictures.AddRange(play.Pictures);
+    }
+
+    private void EndVisit()
+    {
+        if (visitEnded) return;
+        visitEnded = true;
+        foreach (var (key, entry) in AnalyticsManager.instance.Temporary) Analytics[key] = entry.Value;
+    }
+}
