@@ -3,9 +3,10 @@ using Tavi.Desktop;
 using Tavi.Game;
 
 var scene = new Option<string>("--scene") { Description = "Skip the intro and open this scene.", HelpName = "NAME" };
+scene.DefaultValueFactory = _ => SceneCatalogue.First;
 scene.Validators.Add(result =>
 {
-    if (result.Tokens is [{ Value: var name }] && !SceneCatalogue.All.ContainsKey(name))
+    if (result.GetValueOrDefault<string>() is var name && !SceneCatalogue.All.ContainsKey(name))
         result.AddError($"There is no scene '{name}'. The scenes are: {string.Join(", ", SceneCatalogue.All.Keys)}.");
 });
 var size = WindowSize.Option();
@@ -19,7 +20,7 @@ command.SetAction(options =>
     try
     {
         DesktopHost.Play(new Launch(
-            options.GetValue(scene) ?? SceneCatalogue.First,
+            options.GetRequiredValue(scene),
             options.GetValue(size),
             options.GetValue(fullscreen),
             Path.GetFullPath(options.GetValue(dataFolder) is { Length: > 0 } given ? given : Launch.UsualDataFolder),

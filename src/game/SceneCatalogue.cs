@@ -5,6 +5,9 @@ namespace Tavi.Game;
 /// <summary>Every scene of the game, by name.</summary>
 public static class SceneCatalogue
 {
+    /// <summary>Where the game starts.</summary>
+    public const string First = "Boot";
+
     public static IReadOnlyDictionary<string, Action<Scene>> All { get; } = new Dictionary<string, Action<Scene>>
     {
         [LoaderScene.Name] = LoaderScene.Build,

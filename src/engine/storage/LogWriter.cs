@@ -26,9 +26,11 @@ public sealed class LogWriter : IDisposable
         if (path is null) return;
         try
         {
-            SafeFile.AppendLine(path, line, MostBytes);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (new FileInfo(path) is { Exists: true, Length: > MostBytes }) File.Move(path, path + ".old", overwrite: true);
+            File.AppendAllLines(path, [line]);
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (SafeFile.IsFileError(failure))
         {
             path = null;
             Log.Warning($"The log goes to the console only: {failure.Message}");

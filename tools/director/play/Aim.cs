@@ -23,7 +23,7 @@ public sealed class Aim
             if (target is not null && found is not { IsLive: true }) return false;
             if (!Rect.FromCorner(Vec2.Zero, Screen.Size).Contains(Point)) return false;
             return found?.Find<UiButton>() is not { } button
-                || (button.IsUsable && UiPointer.HitsAt(Point) is [var top, ..] && top.Transform.IsWithin(found.Transform));
+                || (button.Answers && UiPointer.HitsAt(Point) is [var top, ..] && top.Transform.IsWithin(found.Transform));
         }
     }
 

@@ -1,4 +1,6 @@
 using Tavi.Desktop;
+using Tavi.Game.Furniture;
+using Tavi.Game.Shell;
 
 namespace Tavi.Director;
 
@@ -79,20 +81,21 @@ public sealed class Monkey(Play play)
         play.Host.Runtime.SetFocus(true);
     }
 
-    /// <summary>It mostly leaves the pause button alone, or no visit would last long enough to get anywhere.</summary>
-    private bool Allowed(Vec2 at) =>
-        !UiPointer.HitsAt(at).Any(hit => hit.FindAbove<Game.Shell.PauseButton>() is not null)
-        || Game.Shell.GameState.isPaused || (MayLeave && random.Next(5) == 0);
+    /// <summary>It mostly leaves the way out alone, or no visit would last long enough to get anywhere.</summary>
+    private bool Allowed(Vec2 at) => UiPointer.HitsAt(at) is not [var top, ..] || top.Name switch
+    {
+        StageSet.PauseButtonName => random.Next(4) == 0,
+        StageSet.HomeButtonName => MayLeave && random.Next(4) == 0,
+        _ => true,
+    };
 
     private void ComeBack()
     {
         if (Scenes.Active.Name == play.Scene) leftAt = float.NaN;
         else if (float.IsNaN(leftAt)) leftAt = Clock.UnscaledTime;
-        else if (Clock.UnscaledTime - leftAt > SecondsAllowedAway && Scenes.Find<Game.Shell.CurtainBehavior>() is { } curtain
-            && Game.Shell.GameState.allowInput)
+        else if (Clock.UnscaledTime - leftAt > SecondsAllowedAway && GameState.allowInput && Scenes.Find<CurtainBehavior>() is not null)
         {
-            curtain.TargetSceneName = play.Scene;
-            curtain.CloseCurtain();
+            new SceneExit().CloseCurtainOn(play.Scene);
             leftAt = float.NaN;
         }
     }

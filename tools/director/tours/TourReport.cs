@@ -14,7 +14,7 @@ public sealed class TourReport
     public List<string> Achievements { get; } = [];
 
     /// <summary>The entries as the visit ends, before the level selection clears them.</summary>
-    public SortedDictionary<string, float> Analytics { get; } = new(StringComparer.Ordinal);
+    public SortedDictionary<string, float> Analytics { get; private set; } = [];
 
     public List<string> Clips { get; } = [];
     public List<string> Warnings { get; } = [];
@@ -49,6 +49,6 @@ public sealed class TourReport
     {
         if (visitEnded) return;
         visitEnded = true;
-        foreach (var (key, entry) in AnalyticsManager.instance.Temporary) Analytics[key] = entry.Value;
+        Analytics = Game.Services.Analytics.Snapshot();
     }
 }
