@@ -27,5 +27,5 @@ internal static class CastMotions
             (1.25, 0.92), (1.4, 1.02), (1.5, 1))
         .Scale("shadow", (0.18, 1), (0.42, 0.72), (0.66, 1), (0.78, 1), (0.98, 0.82), (1.18, 1));
 
-    private static Key[] Shut(double at) => [(at, 0), (at + 0.03, 1), (at + 0.12, 1), (at + 0.15, 0)];
+    private static Keyframe[] Shut(double at) => [(at, 0), (at + 0.03, 1), (at + 0.12, 1), (at + 0.15, 0)];
 }

@@ -78,7 +78,7 @@ internal static class ChildAnimation
 
     private static AnimatorState ArmsUp(this AnimatorState state, double at, double until)
     {
-        Key[] Raised(double degrees) => [(at, 0), (at + 0.22, degrees, Ease.BackOut), (until, degrees), (state.Length, degrees / 3)];
+        Keyframe[] Raised(double degrees) => [(at, 0), (at + 0.22, degrees, Ease.BackOut), (until, degrees), (state.Length, degrees / 3)];
         return state.Turn("arm-left", Raised(-80)).Turn("forearm-left", Raised(-32))
             .Turn("arm-right", Raised(32)).Turn("forearm-right", Raised(-24)).Turn("hand-right", Raised(-16));
     }
