@@ -35,7 +35,8 @@ public sealed class AchievementBlast : Component
         if (Follow is not null) Transform.Position = Follow.Position;
         StarContainer ??= Scenes.GetObject(buttonName).Add(ContainerName);
 
-        // Measured as the button is, so that the burst looks alike at every zoom.
+        // It takes the button's scale, so as to look alike at every zoom, and is hidden along with it.
+        Object.Opacity = StarContainer.WorldOpacity;
         Transform.LocalScale = (ownScale * StarContainer.Transform.WorldScale).WithZ(1);
         AddStar(StarContainer.Transform);
     }

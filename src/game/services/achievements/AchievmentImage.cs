@@ -10,8 +10,6 @@ public sealed class AchievmentImage : Component, IPointerClickHandler
     public const string PictureName = "AchievmentMessageBoxImage";
     public const string ShakeTag = "shake";
 
-    private const string OpenClip = "ahapop";
-
     public required string AchievmentName;
     public Sprite? LockedImage;
     public Sprite? UnlockedImage;
@@ -52,7 +50,7 @@ public sealed class AchievmentImage : Component, IPointerClickHandler
     {
         if (!IsUnlocked) return;
 
-        AudioManager.instance.Play(OpenClip);
+        AudioManager.instance.Play(HudSounds.Pop);
         windowOpen = initialText = true;
         clickObj?.SendUsefulClick();
         currentAudio = 0;

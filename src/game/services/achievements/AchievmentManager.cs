@@ -27,8 +27,6 @@ public sealed class AchievmentManager : Component
 
     public IReadOnlyList<AchievmentImage> AchievmentImagesList => _AchievmentImages;
 
-    private static AnalyticsManager Analytics => AnalyticsManager.instance;
-
     /// <summary>May be called again and again for one discovery: only the first call counts and is celebrated.</summary>
     public void SetAchievmentUnlockedByName(string name, bool unlock = true)
     {
@@ -73,8 +71,8 @@ public sealed class AchievmentManager : Component
         Character = Scenes.Get<AchievementCharacter>();
         sceneName = Scenes.Newest.Name;
 
-        foreach (var item in (string[])[PercentageItem, OpeningsItem, .. _AchievmentImages.Select(icon => icon.AchievmentName)])
-            Analytics.Register(Analytics.Temporary, KeyOf(sceneName, item), 0);
+        Analytics.DeclareCounters(KeyOf(sceneName, PercentageItem), KeyOf(sceneName, OpeningsItem));
+        foreach (var icon in _AchievmentImages) Analytics.DeclareCounters(KeyOf(sceneName, icon.AchievmentName));
     }
 
     private static string KeyOf(string stage, string item) => $"Gameplay:{stage}:Achievements:{item}";
@@ -86,14 +84,14 @@ public sealed class AchievmentManager : Component
             if (Object.Child(i).Find<AchievmentImage>() is { } icon) _AchievmentImages.Add(icon);
     }
 
-    private void CountOpening() => Analytics.Register(Analytics.Temporary, KeyOf(Scenes.Active.Name, OpeningsItem));
+    private void CountOpening() => Analytics.Count(KeyOf(Scenes.Active.Name, OpeningsItem));
 
     private void Count(string name)
     {
-        Analytics.Register(Analytics.Temporary, KeyOf(sceneName, name));
+        Analytics.Count(KeyOf(sceneName, name));
         achievementsUnlocked++;
         var wholePercent = achievementsUnlocked * 100 / _AchievmentImages.Count;
-        Analytics.Set(Analytics.Temporary, KeyOf(sceneName, PercentageItem), wholePercent);
+        Analytics.Set(KeyOf(sceneName, PercentageItem), wholePercent);
     }
 
     private void Celebrate(AchievmentImage icon)

@@ -14,23 +14,11 @@ public static class StarBurst
 
     private static Template Build()
     {
-        var star = new SceneObject("Star").Sprite("book/burst#star", SortingLayer.GUI).With(new FlyingStar()).With(new Tween2D
-        {
-            Target = Tween2D.TargetType.Size,
-            EasingFunction = Tween2D.EasingFunctionType.QuadracticIn,
-            ActiveOnStart = false,
-            TimescaleIndependent = true,
-            DestroyOnTweenEnd = true,
-        });
+        var star = new SceneObject("Star").Sprite("book/burst#star", SortingLayer.GUI)
+            .With(new FlyingStar())
+            .With(Tweens.Scale(0, Seconds, Ease.QuadIn).OnCue().Unscaled().ThenDestroy());
         return new(new SceneObject(nameof(AchievementBlast)).Sprite("book/burst#glow", SortingLayer.GUIBack, -1)
             .With(new AchievementBlast { StarParticle = new Template(star) })
-            .With(new Tween2D
-            {
-                Target = Tween2D.TargetType.Opacity,
-                TweenDuration = Seconds,
-                EasingFunction = Tween2D.EasingFunctionType.QuadracticIn,
-                TimescaleIndependent = true,
-                DeactivateOnTweenEnd = true,
-            }));
+            .With(Tweens.Fade(0, Seconds, Ease.QuadIn).Unscaled().ThenDeactivate()));
     }
 }
