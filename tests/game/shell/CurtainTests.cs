@@ -1,4 +1,5 @@
 using Tavi.Game;
+using Tavi.Game.Services;
 using Tavi.Game.Shell;
 using Tavi.Game.Toolkit;
 
@@ -32,6 +33,8 @@ public sealed class CurtainTests : IDisposable
         host.Tap(Vec2.Zero);
         Assert.Equal(1, clicks);
 
+        var sounds = 0;
+        AudioManager.instance.OnAudioStarted += _ => sounds++;
         Behavior.LoadSceneOnClose = false;
         Behavior.CloseCurtain();
         Behavior.CloseCurtain();
@@ -39,7 +42,7 @@ public sealed class CurtainTests : IDisposable
         host.Tap(Vec2.Zero);
         Assert.Equal((false, 1, "Here"), (GameState.allowInput, clicks, Scenes.Active.Name));
         Assert.Equal(["OpenCurtain", "CloseCurtain", "CloseCurtain - else"], host.Infos.Where(line => line.Contains("Curtain")));
-        Assert.Equal(2, Mixer.Current.PlayedClips.Count(clip => clip.StartsWith("curtain_")));
+        Assert.Equal(1, sounds);
     }
 
     [Fact]

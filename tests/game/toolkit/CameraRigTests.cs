@@ -55,6 +55,23 @@ public sealed class CameraRigTests : IDisposable
         Assert.Equal(new(-12, 10.5f), rig.Transform.XY);
     }
 
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, -0.8)]
+    public void ASwipeNudgesTheViewAgainstIt(bool resets, double offsetLeft)
+    {
+        var nudge = rig.Object.Box(Vec2.One).With(new TouchGestures2D { SwipeFactor = 0.01f })
+            .Attach(new CameraOffsetTowardsTouch { ResetOffsetWhenDeactivated = resets });
+        host.Step();
+        host.Press(Vec2.Zero);
+        host.Move(Vec2.Right);
+        Assert.Equal(-0.8, rig.Transform.Position.X, 0.1);
+
+        nudge.Active = false;
+        host.Release();
+        Assert.Equal(offsetLeft, rig.Offset.X, 0.1);
+    }
+
     [Fact]
     public void AParallaxLayerTakesPartOfTheMotionFromTheBoundsOriginAndPartOfTheZoom()
     {

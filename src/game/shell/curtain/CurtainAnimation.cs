@@ -28,7 +28,7 @@ public static class CurtainAnimation
         graph.AnyTo(closing).On(Close).Over(0);
         graph.AnyTo(opened).On(InstantOpen).Over(0);
         closed.To(opening).On(Open).Over(0);
-        closing.To(opening).On(Open).Over(0);
+        closing.Ignore(Open).Then(closed).Over(0);
         opening.Then(opened).Over(0);
         opened.Then(offstage).Over(0);
         offstage.To(opened).On(Open).Over(0);

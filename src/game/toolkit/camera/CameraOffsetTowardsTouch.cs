@@ -1,0 +1,32 @@
+namespace Tavi.Game.Toolkit;
+
+/// <summary>Lets a swipe nudge the view, which springs back as the swipe dies away. Goes on the camera, with its gestures.</summary>
+public sealed class CameraOffsetTowardsTouch : Component
+{
+    public bool Active = true;
+    public bool ResetOffsetWhenDeactivated = true;
+
+    /// <summary>Has no effect here: the strength of a nudge is the gestures' <see cref="TouchGestures2D.SwipeFactor"/>.</summary>
+    public float Intensity;
+
+    private CameraController2D thisCamControl = null!;
+    private TouchGestures2D gestures = null!;
+    private BoxCollider camCollider = null!;
+
+    protected override void Wake() => thisCamControl = Get<CameraController2D>();
+
+    protected override void Start() => (gestures, camCollider) = (Get<TouchGestures2D>(), Get<BoxCollider>());
+
+    protected override void Update()
+    {
+        if (Active)
+        {
+            camCollider.Size = new Vec2(thisCamControl.BoundsWidth, thisCamControl.BoundsHeight) / 2;
+            if (thisCamControl.CameraScrollTo != CameraController2D.ScrollTo.Nothing) thisCamControl.Offset = -gestures.SwipeVelocity;
+        }
+        else if (ResetOffsetWhenDeactivated)
+        {
+            thisCamControl.Offset = Vec2.Zero;
+        }
+    }
+}
