@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Tavi.Game.Services;
 
 namespace Tavi.Tests.Installed;
@@ -32,9 +31,9 @@ public sealed class LanguageTests : IDisposable
         using var pack = Pack(locale);
         Assert.All(Presets(document), preset =>
         {
-            var clip = Assert.Single(ClipLibrary.In(pack), each => each.Name == (string?)preset["audioKey"]);
-            Assert.All(Captions(preset), caption => Assert.InRange((float)caption["keyframe"]!, 0, clip.Length));
-            Assert.All(Avatars(preset), avatar => Assert.True(Art.Has($"cast/avatars#{avatar}"), $"No avatar '{avatar}'."));
+            var clip = Assert.Single(ClipLibrary.In(pack), each => each.Name == preset.audioKey);
+            Assert.All(preset.syncInfoPresetKeyframes, caption => Assert.InRange(caption.keyframe, 0, clip.Length));
+            Assert.All(AvatarsIn(preset), avatar => Assert.NotNull(Avatars.Find(avatar)));
         });
     }
 
@@ -47,7 +46,7 @@ public sealed class LanguageTests : IDisposable
         [
             .. document.translations.Select(text => $"the text {text.key}"),
             .. document.resources.Select(resource => $"the {resource.type} {resource.key}"),
-            .. Presets(document).SelectMany(Avatars, (preset, name) => $"the avatar {name} in {preset["audioKey"]}"),
+            .. Presets(document).SelectMany(AvatarsIn, (preset, name) => $"the avatar {name} in {preset.audioKey}"),
             .. pack.Files.Select(file => $"the pack's {file}"),
         ];
     }
@@ -61,12 +60,10 @@ public sealed class LanguageTests : IDisposable
 
     private static Package Pack(string locale) => Package.Open(Content.PathOf(LanguagePack.PathOf(locale)))!;
 
-    private static IEnumerable<JsonNode> Presets(LocalizationData document) => document.resources
+    private static IEnumerable<SyncInfoPreset> Presets(LocalizationData document) => document.resources
         .Where(resource => resource.filePath.StartsWith("voice/", StringComparison.Ordinal))
-        .Select(resource => JsonNode.Parse(TextAsset.Load(resource.filePath).Text)!);
+        .Select(resource => Json.Parse<SyncInfoPreset>(TextAsset.Load(resource.filePath).Text));
 
-    private static IEnumerable<JsonNode> Captions(JsonNode preset) => preset["syncInfoPresetKeyframes"]!.AsArray()!;
-
-    private static IEnumerable<string> Avatars(JsonNode preset) =>
-        Captions(preset).Select(caption => (string)caption["avatar"]!).Where(avatar => avatar != "");
+    private static IEnumerable<string> AvatarsIn(SyncInfoPreset preset) =>
+        preset.syncInfoPresetKeyframes.Select(caption => caption.avatar).Where(avatar => avatar != "");
 }

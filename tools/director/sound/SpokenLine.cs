@@ -1,5 +1,4 @@
-using System.Text.Encodings.Web;
-using System.Text.Json;
+using Tavi.Game.Services;
 
 namespace Tavi.Director.Sound;
 
@@ -9,13 +8,6 @@ public sealed class SpokenLine(Entry entry, string locale) : Recipe(entry.Folder
     private const double Rest = 0.45;
     private const double TargetLoudness = -18;
     private const double HighestPeak = -2;
-
-    private static readonly JsonSerializerOptions Readable = new()
-    {
-        WriteIndented = true,
-        NewLine = "\n",
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
 
     private readonly Settings settings = new(entry.Options, "narration", "pitch", "speed");
 
@@ -28,19 +20,18 @@ public sealed class SpokenLine(Entry entry, string locale) : Recipe(entry.Folder
     protected override Wave Render(Studio studio)
     {
         var wave = Wave.Empty;
-        var captions = new List<object>();
+        var captions = new List<SyncInfoPresetKeyframe>();
         foreach (var sentence in entry.Lines.Select(Sentence.Parse))
         {
             var start = captions.Count == 0 ? 0 : Math.Round(wave.Seconds + Rest, 2);
-            captions.Add(new { keyframe = start, text = sentence.Caption, avatar = sentence.Avatar });
+            captions.Add(new((float)start, sentence.Caption, sentence.Avatar));
             var spoken = Speaker.Say(studio, locale, sentence.Spoken, settings);
             wave = wave.MixedWith(
                 spoken.Louder(Math.Min(TargetLoudness - studio.Loudness(spoken), HighestPeak - spoken.PeakDecibels)), start);
         }
 
-        var preset = new { audioKey = Name, syncInfoPresetKeyframes = captions };
         if (IsNarration)
-            File.WriteAllText(PresetOf(Clip), JsonSerializer.Serialize(preset, Readable) + "\n");
+            File.WriteAllText(PresetOf(Clip), Json.Write(new SyncInfoPreset(Name, captions), indented: true) + "\n");
         else
             File.Delete(PresetOf(Clip));
         return wave;
