@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Tavi.Engine;
 
 /// <summary>A picture in a stack, with its pivot at a point (in the drawing's units, y up).</summary>
-/// <param name="Fit">When given, its ink is centred on the point instead, and scaled until its longer side has this length.</param>
+/// <param name="Fit">When given, its ink is centred on the point instead, its longer side scaled to this length.</param>
 public readonly record struct SpriteLayer(Sprite Sprite, Vec2 At = default, float? Fit = null);
 
 public sealed partial class Sprite

@@ -17,7 +17,9 @@ public sealed class TextLayout : IDisposable
     internal TextLayout(TextRequest request)
     {
         Request = request;
-        using var font = new SKFont(Face.Value, request.Size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+        using var font = new SKFont(Face.Value, request.Size);
+        // Unhinted, so that the lines break alike at every window size.
+        (font.Subpixel, font.LinearMetrics, font.Hinting) = (true, true, SKFontHinting.None);
         while (true)
         {
             var isSmallest = font.Size <= request.MinSize;

@@ -45,7 +45,8 @@ public static class UiDressing
     /// <summary>Makes it a scroll view and hands back the content, as wide as the view, to be filled.</summary>
     public static SceneObject Scrolling(this SceneObject target, float contentHeight, out SceneObject content)
     {
-        var hung = new UiRect { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopRight, Pivot = Anchor.Top, ExtraSize = new(0, contentHeight) };
+        var hung = new UiRect { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopRight, Pivot = Anchor.Top };
+        hung.ExtraSize = new(0, contentHeight);
         content = target.Add("Content", hung);
         return target.HitArea().With(new UiScrollView { Content = hung });
     }

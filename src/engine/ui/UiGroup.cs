@@ -3,7 +3,7 @@ namespace Tavi.Engine;
 /// <summary>Fades and switches off everything below it together.</summary>
 public sealed class UiGroup : Component
 {
-    /// <summary>The object's <see cref="SceneObject.Opacity"/>. A faded group still takes presses unless told otherwise.</summary>
+    /// <summary>The object's <see cref="SceneObject.Opacity"/>. Fading alone does not stop it taking presses.</summary>
     public float Alpha { get => Object.Opacity; set => Object.Opacity = Maths.Clamp01(value); }
 
     /// <summary>Whether the buttons in it answer.</summary>

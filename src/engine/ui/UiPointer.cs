@@ -11,7 +11,8 @@ public static class UiPointer
     private static readonly PerRun<Dictionary<int, Press>> Presses = new(() => []);
 
     /// <summary>Where the pointer is or last was: the mouse, or the first finger while that does not act as the mouse.</summary>
-    public static Vec2 Position => !Input.TouchActsAsMouse && Input.Touches is [var first, ..] ? first.Position : Input.MousePosition;
+    public static Vec2 Position =>
+        !Input.TouchActsAsMouse && Input.Touches is [var first, ..] ? first.Position : Input.MousePosition;
 
     /// <summary>Every element under a screen point, front first. Valid until the next call.</summary>
     public static ReadOnlySpan<UiGraphic> HitsAt(Vec2 screenPoint)
@@ -75,9 +76,10 @@ public static class UiPointer
     private static SceneObject? Receiver<T>(SceneObject? from) where T : class => (from?.FindAbove<T>() as Component)?.Object;
 
     private static void Send<T>(SceneObject? from, PointerEvent pointer, Action<T, PointerEvent> deliver) where T : class =>
-        Receiver<T>(from)?.Send<T, (PointerEvent Pointer, Action<T, PointerEvent> Deliver)>((pointer, deliver), static (handler, message) =>
+        Receiver<T>(from)?.Send((pointer, deliver), static (T handler, (PointerEvent, Action<T, PointerEvent>) message) =>
         {
-            if (handler is Component { IsRunning: true }) message.Deliver(handler, message.Pointer);
+            var (pointer, deliver) = message;
+            if (handler is Component { IsRunning: true }) deliver(handler, pointer);
         });
 
     private readonly record struct Press(SceneObject On, Vec2 From, SceneObject? Clicks, bool IsDrag = false);

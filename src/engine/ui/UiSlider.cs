@@ -1,6 +1,6 @@
 namespace Tavi.Engine;
 
-/// <summary>A progress bar: it stretches a fill from the left of its parent, and may carry a handle along the fill's end.</summary>
+/// <summary>A progress bar: it stretches a fill from the left of its parent, and may carry a handle along.</summary>
 public sealed class UiSlider : Component
 {
     public UiRect? Fill { get; set; }

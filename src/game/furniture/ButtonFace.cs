@@ -34,5 +34,6 @@ public sealed class ButtonFace(Sprite icon, ButtonColor color, float iconSize = 
     // The top of the disc sits a little above its dark edge.
     private SpriteLayer Icon => new(icon, nudge + Vec2.Up * 1.5f, iconSize);
 
-    private Sprite Stack(string state, params SpriteLayer[] layers) => Sprite.Stack($"{icon.Path}-{state}", Vec2.One * Diameter, layers);
+    private Sprite Stack(string state, params SpriteLayer[] layers) =>
+        Sprite.Stack($"{icon.Path}-{state}", Vec2.One * Diameter, layers);
 }

@@ -5,10 +5,13 @@ namespace Tavi.Game.Furniture;
 /// <summary>A round picture button, as a scene is wired with it.</summary>
 public sealed class RoundButton
 {
-    public RoundButton(SceneObject parent, string name, ButtonFace face, Vec2 anchor, Vec2 at, float diameter = ButtonFace.Diameter)
+    public RoundButton(
+        SceneObject parent, string name, ButtonFace face, Vec2 anchor, Vec2 at, float diameter = ButtonFace.Diameter)
     {
         Face = face;
-        Object = parent.Add(name, UiRect.Anchored(anchor, at, Vec2.One * diameter)).Image(face.Off).With(new AnalyticsClickableObject());
+        Object = parent.Add(name, UiRect.Anchored(anchor, at, Vec2.One * diameter))
+            .Image(face.Off)
+            .With(new AnalyticsClickableObject());
 
         // These buttons are locked for a moment in every swap and scene change, when grey would only flicker.
         Button = Object.Attach(new UiButton { GreysOut = false });

@@ -23,7 +23,7 @@ public sealed partial class StageSet
         Tray.ToggleButtons();
     }
 
-    /// <summary>The frame closes in from beyond the screen. It is hollow, so neither its tint nor a finger stops at the middle.</summary>
+    /// <summary>The frame closes in from beyond the screen. Its middle is clear, so no tint hides the subject.</summary>
     private static void AddLens(SceneObject hud)
     {
         var lens = hud.Add("Lens", UiRect.Filling(-2)).Scaled(1.25f).With(Tweens.Scale(1, 0.4f, Ease.CubicOut).ResetOnEnable());

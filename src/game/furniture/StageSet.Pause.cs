@@ -46,14 +46,16 @@ public sealed partial class StageSet
             .Object.With(new LevelButton { LevelName = LevelSelection, UsesGlobalAudio = true });
 
         // The shade covers the corner button, so a lit twin takes the second press.
-        Toggling(new RoundButton(shade, "Lit Pause Button", ButtonFace.Pause, Anchor.TopLeft, corner)).AsToggle().isToggleOn = true;
+        var twin = Toggling(new RoundButton(shade, "Lit Pause Button", ButtonFace.Pause, Anchor.TopLeft, corner));
+        twin.AsToggle().isToggleOn = true;
         shade.Sorted(SortingLayer.GUIFront, PauseOrder);
         return Toggling(new RoundButton(Buttons, PauseButtonName, ButtonFace.Pause, Anchor.TopLeft, corner));
 
         RoundButton Toggling(RoundButton button)
         {
-            button.Object.With(isMenuButton ? new ToggleMenuButton { MenuCanvasGroup = group, MenuMainBox = card } : new PauseButton());
-            return isMenuButton ? button : button.Does(HudSounds.Click);
+            if (isMenuButton) button.Object.With(new ToggleMenuButton { MenuCanvasGroup = group, MenuMainBox = card });
+            else button.Does(HudSounds.Click).Object.With(new PauseButton());
+            return button;
         }
     }
 }

@@ -53,7 +53,8 @@ public sealed class CanvasTests : IDisposable
         var button = canvas.Add("Menu", UiRect.Filling()).Group(out var group)
             .Add("Button", UiRect.Centered(new(80, 80))).Button(() => clicks++);
         button.Add("Icon", UiRect.Filling()).Fill(Red);
-        (group.Alpha, group.Interactable, group.BlocksPointer) = (how == "faded" ? 0 : 1, how != "group locked", how != "group passed through");
+        group.Alpha = how == "faded" ? 0 : 1;
+        (group.Interactable, group.BlocksPointer) = (how != "group locked", how != "group passed through");
         (button.Get<UiButton>().Interactable, button.Get<UiButton>().IsEnabled) = (how != "locked", how != "disabled");
 
         host.Press(default);

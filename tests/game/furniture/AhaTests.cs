@@ -81,5 +81,6 @@ public sealed class AhaTests : IDisposable
     }
 
     private string Flags() =>
-        (Aha.isAhaOn ? "A" : "") + (Aha.isAhaXRayOn ? "X" : "") + (Aha.isAhaMagnifierOn ? "M" : "") + (Aha.isSecondZoomOutOn ? "W" : "");
+        (Aha.isAhaOn ? "A" : "") + (Aha.isAhaXRayOn ? "X" : "")
+        + (Aha.isAhaMagnifierOn ? "M" : "") + (Aha.isSecondZoomOutOn ? "W" : "");
 }

@@ -20,7 +20,8 @@ public class StageSetTests
         stage.Host.Step();
 
         var view = Camera.Main.View;
-        var areas = stage.Set.Buttons.AllBelow<UiButton>().Where(button => button.Answers).Select(button => button.Image.Bounds).ToList();
+        var areas = stage.Set.Buttons.AllBelow<UiButton>().Where(button => button.Answers)
+            .Select(button => button.Image.Bounds).ToList();
         Assert.Equal(7, areas.Count);
         Assert.All(areas, area =>
         {
@@ -44,7 +45,8 @@ public class StageSetTests
     [Fact]
     public void OnlyUntaggedElementsKeepAPressFromTheWorld()
     {
-        using var stage = new FixtureStage(set => set.Canvas.Add("Veil", UiRect.Filling()).HitArea().Tagged(HudPointer.NonInteractableTag));
+        using var stage = new FixtureStage(set =>
+            set.Canvas.Add("Veil", UiRect.Filling()).HitArea().Tagged(HudPointer.NonInteractableTag));
         stage.Host.Tap(Camera.Main.View.Center);
         Assert.Equal((true, false), (UiPointer.IsOverAny(), HudPointer.IsOverHud()));
         stage.Tap("Song Button");

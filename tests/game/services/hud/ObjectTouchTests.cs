@@ -9,11 +9,12 @@ public class ObjectTouchTests
     [InlineData(3, CaracolaTouchActions.TouchableTag, 1, 0)]
     [InlineData(0, "", 1, 0)]
     [InlineData(0, CaracolaTouchActions.TouchableTag, 0, 0)]
-    public void OnlyATouchThatBeginsOnATaggedObjectWhileTimeRunsIsReportedAndOnlyOnce(float x, string tag, float timeScale, int expected)
+    public void OnlyATouchBeginningOnATaggedObjectInRunningTimeCounts(float x, string tag, float timeScale, int expected)
     {
         using var host = HeadlessHost.Of(scene => Camera.AddMain(scene));
         var touches = 0;
-        Scenes.Active.Add("Toy").Tagged(tag).With(new CircleCollider()).Attach(new CaracolaTouchActions()).OnObjectTouch += () => touches++;
+        var toy = Scenes.Active.Add("Toy").Tagged(tag).Circle(0.5f).Attach(new CaracolaTouchActions());
+        toy.OnObjectTouch += () => touches++;
         Clock.Scale = timeScale;
 
         host.Press(new(x, 0));
