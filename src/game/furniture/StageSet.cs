@@ -54,6 +54,14 @@ public sealed partial class StageSet
     public void Follow(SceneObject target) =>
         (CameraRig.CameraScrollTo, CameraRig.TargetScrollTransform) = (CameraController2D.ScrollTo.Followee, target.Transform);
 
+    /// <summary>
+    /// Lets a swipe that begins on no collider nudge the view, by so many world units for each pixel a frame.
+    /// The camera gets no collider for it: being nearest, that would take every press from the toys.
+    /// </summary>
+    public CameraOffsetTowardsTouch NudgeBySwipe(float swipeFactor = 0.025f) => Camera.Object
+        .With(new TouchGestures2D { SwipeFactor = swipeFactor, Deacceleration = 0.95f })
+        .Attach(new CameraOffsetTowardsTouch());
+
     private static CameraController2D NewCameraRig(StageView view) => new()
     {
         BoundsOrigin = view.Bounds.Center,

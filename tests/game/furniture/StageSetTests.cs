@@ -43,6 +43,20 @@ public class StageSetTests
     }
 
     [Fact]
+    public void ASwipeNudgesTheViewWhichSpringsBack()
+    {
+        using var stage = new FixtureStage(set => set.NudgeBySwipe());
+        var home = FixtureStage.View.At;
+        stage.Host.Press(home);
+        stage.Host.Move(home + Vec2.Left);
+        stage.Host.Release();
+        stage.Host.Wait(0.3f);
+        Assert.True(Camera.Main.Transform.XY.X > home.X + 0.3f);
+        stage.Host.Wait(4);
+        Assert.Equal(home, Camera.Main.Transform.XY);
+    }
+
+    [Fact]
     public void OnlyUntaggedElementsKeepAPressFromTheWorld()
     {
         using var stage = new FixtureStage(set =>

@@ -11,17 +11,17 @@ public sealed class CameraOffsetTowardsTouch : Component
 
     private CameraController2D thisCamControl = null!;
     private TouchGestures2D gestures = null!;
-    private BoxCollider camCollider = null!;
+    private BoxCollider? camCollider;
 
     protected override void Wake() => thisCamControl = Get<CameraController2D>();
 
-    protected override void Start() => (gestures, camCollider) = (Get<TouchGestures2D>(), Get<BoxCollider>());
+    protected override void Start() => (gestures, camCollider) = (Get<TouchGestures2D>(), Find<BoxCollider>());
 
     protected override void Update()
     {
         if (Active)
         {
-            camCollider.Size = new Vec2(thisCamControl.BoundsWidth, thisCamControl.BoundsHeight) / 2;
+            camCollider?.Size = new Vec2(thisCamControl.BoundsWidth, thisCamControl.BoundsHeight) / 2;
             if (thisCamControl.CameraScrollTo != CameraController2D.ScrollTo.Nothing) thisCamControl.Offset = -gestures.SwipeVelocity;
         }
         else if (ResetOffsetWhenDeactivated)
