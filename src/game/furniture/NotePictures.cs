@@ -12,5 +12,6 @@ public static class NotePictures
     /// <summary>One in each paint, its name ending in the colour's.</summary>
     public static Sprite[] Paints => Named("note-red", "note-green", "note-blue", "note-orange", "note-purple", "note-yellow");
 
-    private static Sprite[] Named(params string[] names) => Array.ConvertAll(names, name => Sprite.Named($"furniture/notes#{name}"));
+    private static Sprite[] Named(params string[] names) =>
+        Array.ConvertAll(names, name => Sprite.Named($"furniture/notes#{name}"));
 }

@@ -34,7 +34,8 @@ public sealed partial class StageSet
             },
         });
 
-        game.OnNoteSpawned += note => note.Turned(-NoteRocking).With(Tweens.Turn(2 * NoteRocking, 0.55f, Ease.SineInOut).Relative().Looping());
+        game.OnNoteSpawned += note =>
+            note.Turned(-NoteRocking).With(Tweens.Turn(2 * NoteRocking, 0.55f, Ease.SineInOut).Relative().Looping());
         game.OnNoteHit += (_, _) =>
         {
             score.Get<Tween2D>().StartTween();

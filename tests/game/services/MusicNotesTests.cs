@@ -18,20 +18,21 @@ public sealed class MusicNotesTests : IDisposable
 
     public MusicNotesTests()
     {
-        host = HeadlessHost.Of(scene => game = (set = new StageSet(scene, new StageView(Bounds, 5))).Notes(), AppServices.Start, "1-Caracola");
+        host = HeadlessHost.Of(Build, AppServices.Start, "1-Caracola");
         game.OnNoteSpawned += spawned.Add;
         game.OnNoteHit += (name, _) => hit.Add(name);
         host.Until("the curtain is open", () => GameState.allowInput);
     }
 
-    private static (float Touched, float Missed) Counts => (Analytics.Snapshot()[Keys + "notes-touched"], Analytics.Snapshot()[Keys + "misses"]);
+    private static (float Touched, float Missed) Counts =>
+        (Analytics.Snapshot()[Keys + "notes-touched"], Analytics.Snapshot()[Keys + "misses"]);
 
     public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData(NoteController.VerticalDirection.FromBottomToTop, 1, 960)]
     [InlineData(NoteController.VerticalDirection.FromTopToBottom, -1, 1680)]
-    public void NotesCrossTheSceneFromOutOfSightAndClearOfTheTray(NoteController.VerticalDirection direction, int sign, int width)
+    public void NotesComeFromOutOfSightAndKeepClearOfTheTray(NoteController.VerticalDirection direction, int sign, int width)
     {
         Screen.Resize(width, 720);
         host.Step();
@@ -124,5 +125,11 @@ public sealed class MusicNotesTests : IDisposable
         host.Tap(spawned[0].Transform.XY);
         Assert.Equal(spawned[0].Name, spawned[^1].Name);
         Assert.True(spawned[^1].Get<NoteController>().active);
+    }
+
+    private void Build(Scene scene)
+    {
+        set = new StageSet(scene, new StageView(Bounds, 5));
+        game = set.Notes();
     }
 }

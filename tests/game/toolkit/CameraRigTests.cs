@@ -84,8 +84,9 @@ public sealed class CameraRigTests : IDisposable
     [Fact]
     public void AClampKeepsItsObjectOnACurveAcrossTheView()
     {
+        var arch = Curve.Linear((0, 0), (0.5f, 1), (1, 0));
         var sun = Scenes.Active.Add("Sun", new(-4, 3, 2)).Attach(
-            new MovementClamp2D { clampingAxis = MovementClamp2D.Axis.Y, clampingCurve = Curve.Linear((0, 0), (0.5f, 1), (1, 0)) });
+            new MovementClamp2D { clampingAxis = MovementClamp2D.Axis.Y, clampingCurve = arch });
         rig.TargetScrollPosition = new(0, 1);
         host.Step();
         Assert.Equal(new(-4, 1, 2), sun.Transform.Position);

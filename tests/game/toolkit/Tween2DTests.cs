@@ -6,7 +6,8 @@ namespace Tavi.Tests.Toolkit;
 public sealed class Tween2DTests : IDisposable
 {
     private readonly HeadlessHost host = HeadlessHost.Of(_ => { });
-    private readonly SceneObject thing = Scenes.Active.Add("Thing", new(1, 2, 3)).Scaled(2).Turned(10).With(new SpriteRenderer());
+    private readonly SceneObject thing =
+        Scenes.Active.Add("Thing", new(1, 2, 3)).Scaled(2).Turned(10).With(new SpriteRenderer());
     private readonly List<string> events = [];
 
     public void Dispose() => host.Dispose();
@@ -106,7 +107,8 @@ public sealed class Tween2DTests : IDisposable
         thing.Transform.XY = new(5, 6);
         tween.StartTween(TweenDirection.Reversed, TweenFrom.Current);
         host.Wait(1.1f);
-        Assert.Equal((5, 6, new Vec2(5, 6), new Vec2(1, 2)), (tween.TargetX, tween.TargetY, tween.TargetPosition, thing.Transform.XY));
+        Assert.Equal((5, 6, new Vec2(5, 6)), (tween.TargetX, tween.TargetY, tween.TargetPosition));
+        Assert.Equal(new(1, 2), thing.Transform.XY);
 
         thing.Transform.XY = new(-5, 0);
         tween.StartTween(TweenDirection.Normal, TweenFrom.Current, 0.5f);
@@ -165,7 +167,8 @@ public sealed class Tween2DTests : IDisposable
     [Fact]
     public void AUiElementMovesByItsAnchoredPosition()
     {
-        var element = UiCanvas.On(Camera.AddMain(Scenes.Active)).Add("Button", UiRect.Anchored(Anchor.TopRight, new(-50, -50), default));
+        var element = UiCanvas.On(Camera.AddMain(Scenes.Active))
+            .Add("Button", UiRect.Anchored(Anchor.TopRight, new(-50, -50), default));
         element.With(Tweens.MoveX(100, 0.1f));
         host.Wait(0.2f);
         Assert.Equal(new(100, -50), element.Rect.AnchoredPosition);
@@ -185,7 +188,8 @@ public sealed class Tween2DTests : IDisposable
     public void AThousandRunningTweensAllocateNothing()
     {
         for (var i = 0; i < 1000; i++)
-            thing.Add("Mote").With(new SpriteRenderer()).With(new Tween2D { Target = (TargetType)(i % 9), TweenDuration = 0.2f, Loop = true });
+            thing.Add("Mote").With(new SpriteRenderer())
+                .With(new Tween2D { Target = (TargetType)(i % 9), TweenDuration = 0.2f, Loop = true });
         host.Wait(1);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -62,7 +62,8 @@ public sealed class TweenDrivenTests : IDisposable
     public void AButtonChangesItsPictureOutOfSight(int index, string picture, float scale)
     {
         var button = AddButton().With(Tweens.Value(9).OnCue()).With(Tweens.Scale(0, 0.2f).OnCue().Tagged("swap"));
-        button.Attach(new ChangeButtonImageByTween { images = ["furniture/notes#note2"], tweenTag = "swap" }).CallChangeToImage(index);
+        button.Attach(new ChangeButtonImageByTween { images = ["furniture/notes#note2"], tweenTag = "swap" })
+            .CallChangeToImage(index);
         host.Wait(0.15f);
         Assert.Equal("note1", button.Get<UiImage>().Sprite!.Name);
         host.Wait(0.5f);
@@ -75,7 +76,8 @@ public sealed class TweenDrivenTests : IDisposable
     public void AButtonAnswersOnceItsTweenHasEnded(bool locksAgain, int clicks)
     {
         var button = AddButton().With(Tweens.Value(0.5f), out var show);
-        button.With(locksAgain ? new TweenButtonInteractionToggle() : new EnableOnTweenEnd()).Get<UiButton>().Interactable = false;
+        button.With(locksAgain ? new TweenButtonInteractionToggle() : new EnableOnTweenEnd());
+        button.Get<UiButton>().Interactable = false;
         host.Tap(Vec2.Zero);
         host.Wait(0.5f);
         host.Tap(Vec2.Zero);
@@ -87,7 +89,8 @@ public sealed class TweenDrivenTests : IDisposable
     [Fact]
     public void AMeshTakesItsOpacityFromTheValueTween()
     {
-        var mesh = Scenes.Active.Add("Mesh").With(Tweens.MoveX(1, 9)).With(Tweens.Value(1)).With(new Tween2DToSkinmold()).Attach(new SpriteRenderer());
+        var mesh = Scenes.Active.Add("Mesh").With(Tweens.MoveX(1, 9)).With(Tweens.Value(1))
+            .With(new Tween2DToSkinmold()).Attach(new SpriteRenderer());
         host.Wait(0.5f);
         Assert.Equal(0.5, mesh.Alpha, 3);
     }
@@ -107,7 +110,8 @@ public sealed class TweenDrivenTests : IDisposable
     }
 
     private SceneObject AddButton() =>
-        Scenes.GetObject("Canvas").Add("Button", UiRect.Centered(new(80, 80))).Image("furniture/notes#note1").Button(() => events.Add("click"));
+        Scenes.GetObject("Canvas").Add("Button", UiRect.Centered(new(80, 80)))
+            .Image("furniture/notes#note1").Button(() => events.Add("click"));
 
     private Tween2DGroup AddGroup(bool multiple = false)
     {

@@ -57,7 +57,8 @@ public sealed partial class MusicNotesController
     private void AddMovement(SceneObject note, float yLimit, float left, float right)
     {
         var movement = notes.movement;
-        note.With(Tweens.MoveY(yLimit, Rng.Real(movement.minVerticalDuration, movement.maxVerticalDuration), (Ease)movement.verticalTween));
+        var crossingSeconds = Rng.Real(movement.minVerticalDuration, movement.maxVerticalDuration);
+        note.With(Tweens.MoveY(yLimit, crossingSeconds, (Ease)movement.verticalTween));
 
         var swaySeconds = Rng.Real(movement.minHorizontalDuration, movement.maxHorizontalDuration);
         if (swaySeconds <= 0) return;

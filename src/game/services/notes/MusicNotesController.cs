@@ -63,7 +63,7 @@ public sealed partial class MusicNotesController : Component
         CountPress();
     }
 
-    /// <summary>Every note reports every press, so a press counts once here, and a hit outweighs the other notes' misses.</summary>
+    /// <summary>Every note reports every press. It counts once, and a hit outweighs the other notes' misses.</summary>
     private void CountPress()
     {
         if (hitNote) Analytics.Count(touchedKey);

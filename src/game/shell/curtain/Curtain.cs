@@ -36,6 +36,7 @@ public static class Curtain
         Hang(Valance, "shell/curtain#valance", new(0, 6));
         return drapes.Sorted(SortingLayer.GUIFront, Order);
 
-        void Hang(string name, Sprite picture, Vec2 at) => drapes.Add(name, UiRect.Anchored(Anchor.Top, at, default)).Ornament(picture);
+        void Hang(string name, Sprite picture, Vec2 at) =>
+            drapes.Add(name, UiRect.Anchored(Anchor.Top, at, default)).Ornament(picture);
     }
 }

@@ -1,6 +1,6 @@
 namespace Tavi.Game.Shell;
 
-/// <summary>How the curtain moves. Times are at full speed; it is played at <see cref="CurtainBehavior.ANIMATION_SPEED"/>.</summary>
+/// <summary>How the curtain moves. Its times are stretched by <see cref="CurtainBehavior.ANIMATION_SPEED"/>.</summary>
 public static class CurtainAnimation
 {
     public const string Open = "Open", Close = "Close", InstantOpen = "Instant Open";
@@ -56,7 +56,8 @@ public static class CurtainAnimation
         foreach (var (pleat, x, _) in Curtain.Pleats)
         {
             var (travel, drag) = Gathering(x);
-            state.MoveX(pleat, (0, travel), (0.44, 0, Ease.SineOut)).Turn(pleat, (0, 0), (0.18, drag), (0.48, -drag / 4), (0.66, 0));
+            state.MoveX(pleat, (0, travel), (0.44, 0, Ease.SineOut))
+                .Turn(pleat, (0, 0), (0.18, drag), (0.48, -drag / 4), (0.66, 0));
         }
 
         return state

@@ -2,7 +2,7 @@ using Tavi.Game.Services;
 
 namespace Tavi.Game.Shell;
 
-/// <summary>Opens over a new scene and closes over the old one, with input locked meanwhile, and hands over to the loader.</summary>
+/// <summary>Opens over a new scene and closes over the old one, locking input meanwhile, and calls the loader.</summary>
 public sealed class CurtainBehavior : Component
 {
     public const float ANIMATION_SPEED = 0.6f;
@@ -70,7 +70,8 @@ public sealed class CurtainBehavior : Component
 
     protected override void Update()
     {
-        if (!GameState.allowInput && !Closing && thisAnimator?.IsIn(CurtainAnimation.Opened) == true) GameState.allowInput = true;
+        if (!GameState.allowInput && !Closing && thisAnimator?.IsIn(CurtainAnimation.Opened) == true)
+            GameState.allowInput = true;
     }
 
     private void Move(string trigger)

@@ -2,7 +2,7 @@ using Tavi.Game.Toolkit;
 
 namespace Tavi.Game.Shell;
 
-/// <summary>The interval between two scenes: Fubbo's rocket crosses the closed curtain. It begins and ends on the bare curtain.</summary>
+/// <summary>The interval: Fubbo's rocket crosses the closed curtain, which is bare again when the next scene takes over.</summary>
 public static class LoaderScene
 {
     public const string Name = "SceneAsyncLoader";
@@ -40,7 +40,8 @@ public static class LoaderScene
     private static SceneObject AddRocket(SceneObject bar, Transform stars)
     {
         var rocket = bar.Add("Rocket", new UiRect());
-        var ship = rocket.Add("Ship", new UiRect()).Turned(-3).With(Tweens.Turn(6, 0.25f, Ease.SineInOut).Relative().Looping().Unscaled());
+        var ship = rocket.Add("Ship", new UiRect()).Turned(-3)
+            .With(Tweens.Turn(6, 0.25f, Ease.SineInOut).Relative().Looping().Unscaled());
         ship.Add("Flame", UiRect.Centered(default, new(-72, 0))).Ornament("shell/loader#flame")
             .With(Tweens.ScaleX(0.7f, 0.17f, Ease.SineInOut).Looping().Unscaled())
             .With(new SpriteParticleSpawner { ParticleHolder = stars, ParticlePrefab = Star(), spawnCooldown = 0.02f });
@@ -52,7 +53,8 @@ public static class LoaderScene
         .Scaled(1 / StarSpace)
         .Ornament("shell/loader#sparkle")
         .Sorted(SortingLayer.GUIFront, Curtain.Order)
-        .With(Tweens.Move(default, StarSeconds, Ease.CubicOut).Relative().Unscaled().OnCue().Tagged(SpriteParticleSpawner.DirectionTag))
+        .With(Tweens.Move(default, StarSeconds, Ease.CubicOut).Relative().Unscaled().OnCue()
+            .Tagged(SpriteParticleSpawner.DirectionTag))
         .With(Tweens.Turn(140, StarSeconds).Relative().Unscaled())
         .With(Tweens.Fade(0, StarSeconds, Ease.QuartIn).Unscaled().ThenDestroy())
         .Inactive());

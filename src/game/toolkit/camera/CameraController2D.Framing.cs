@@ -24,7 +24,8 @@ public sealed partial class CameraController2D
     /// <summary>Like all its overloads, this leaves <see cref="CameraScrollTo"/> as it is.</summary>
     public void SetScrollTarget(Vec2 position, Vec2 offset = default) => (TargetScrollPosition, Offset) = (position, offset);
 
-    public void SetScrollTarget(Transform transform, Vec2 offset = default) => (TargetScrollTransform, Offset) = (transform, offset);
+    public void SetScrollTarget(Transform transform, Vec2 offset = default) =>
+        (TargetScrollTransform, Offset) = (transform, offset);
 
     public void SetScrollTarget(Vec2 position, float scrollDelay, Vec2 offset = default)
     {

@@ -1,12 +1,12 @@
 namespace Tavi.Game.Toolkit;
 
-/// <summary>Lets a swipe nudge the view, which springs back as the swipe dies away. Goes on the camera, with its gestures.</summary>
+/// <summary>Lets a swipe nudge the view, which springs back as the swipe dies away. Goes on the camera.</summary>
 public sealed class CameraOffsetTowardsTouch : Component
 {
     public bool Active = true;
     public bool ResetOffsetWhenDeactivated = true;
 
-    /// <summary>Has no effect here: the strength of a nudge is the gestures' <see cref="TouchGestures2D.SwipeFactor"/>.</summary>
+    /// <summary>Has no effect: a nudge's strength is <see cref="TouchGestures2D.SwipeFactor"/>.</summary>
     public float Intensity;
 
     private CameraController2D thisCamControl = null!;

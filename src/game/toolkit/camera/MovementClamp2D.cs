@@ -37,9 +37,10 @@ public sealed class MovementClamp2D : Component
     {
         UpdateBoundaries();
         var (x, y) = Transform.XY;
+        var fraction = (Transform.XY - boundaries.Min) / boundaries.Size;
         if (clampingAxis == Axis.Y && boundaries.Width != 0)
-            Transform.XY = new(x, boundaries.Bottom + boundaries.Height * clampingCurve.At((x - boundaries.Left) / boundaries.Width));
+            Transform.XY = new(x, boundaries.Bottom + boundaries.Height * clampingCurve.At(fraction.X));
         else if (clampingAxis == Axis.X && boundaries.Height != 0)
-            Transform.XY = new(boundaries.Left + boundaries.Width * clampingCurve.At((y - boundaries.Bottom) / boundaries.Height), y);
+            Transform.XY = new(boundaries.Left + boundaries.Width * clampingCurve.At(fraction.Y), y);
     }
 }

@@ -93,8 +93,10 @@ public sealed partial class Tween2D
     {
         renderer = Find<SpriteRenderer>() ?? Find<Renderer>();
         ResetOffsets();
-        foreach (var property in (ReadOnlySpan<TargetType>)[TargetType.Position, TargetType.Size, TargetType.Angle, TargetType.Opacity])
-            RecordStart(property);
+        RecordStart(TargetType.Position);
+        RecordStart(TargetType.Size);
+        RecordStart(TargetType.Angle);
+        RecordStart(TargetType.Opacity);
     }
 
     private void RecordStart(TargetType property)

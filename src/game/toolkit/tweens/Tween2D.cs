@@ -1,6 +1,6 @@
 namespace Tavi.Game.Toolkit;
 
-/// <summary>Eases one property of its object from a recorded start to a target. <see cref="Tweens"/> makes the usual ones.</summary>
+/// <summary>Eases one property of its object from a recorded start to a target. See also <see cref="Tweens"/>.</summary>
 public sealed partial class Tween2D : Component
 {
     [NotCopied] private bool componentLoaded;
