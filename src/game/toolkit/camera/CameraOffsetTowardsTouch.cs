@@ -22,7 +22,8 @@ public sealed class CameraOffsetTowardsTouch : Component
         if (Active)
         {
             camCollider?.Size = new Vec2(thisCamControl.BoundsWidth, thisCamControl.BoundsHeight) / 2;
-            if (thisCamControl.CameraScrollTo != CameraController2D.ScrollTo.Nothing) thisCamControl.Offset = -gestures.SwipeVelocity;
+            if (thisCamControl.CameraScrollTo != CameraController2D.ScrollTo.Nothing)
+                thisCamControl.Offset = -gestures.SwipeVelocity;
         }
         else if (ResetOffsetWhenDeactivated)
         {
