@@ -74,7 +74,7 @@ public sealed partial class Animator(AnimatorGraph graph) : Component
         }
     }
 
-    protected override void Wake() => pose = new AnimatedPose(Graph, part => part == "" ? Object : Object.Part(part));
+    protected override void Wake() => pose = new AnimatedPose(Graph, part => PartNames.FindOne(Object, part));
 
     protected override void Disabled() => Restart();
 

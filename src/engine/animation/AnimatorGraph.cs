@@ -56,9 +56,6 @@ public sealed class AnimatorGraph : Asset
         return this;
     }
 
-    /// <summary>Tracks name one part, or several with commas between them.</summary>
-    internal static string[] Split(string parts) => parts.Split(',', StringSplitOptions.TrimEntries);
-
     internal int IndexOfParameter(string name)
     {
         for (var i = 0; i < parameters.Count; i++)

@@ -73,7 +73,7 @@ public sealed class AnimatorState : Asset
 
     internal AnimatorState AddTrack(string parts, AnimatedProperty property, Func<float, float> valueAt)
     {
-        foreach (string part in AnimatorGraph.Split(parts))
+        foreach (string part in PartNames.Split(parts))
         {
             int channel = Layer.Graph.Channel(part, property);
             TrackList.Add((channel, !TrackList.Exists(track => track.Channel == channel), valueAt));

@@ -86,7 +86,7 @@ public static class Motions
     private static AnimatorState Swing(this AnimatorState state, string parts, AnimatedProperty property, double times, double lag,
         double phase, Func<double, double> shape)
     {
-        foreach (var (index, part) in AnimatorGraph.Split(parts).Index())
+        foreach (var (index, part) in PartNames.Split(parts).Index())
         {
             state.AddTrack(part, property, time =>
             {

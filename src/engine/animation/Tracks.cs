@@ -3,8 +3,8 @@ using System.Linq.Expressions;
 namespace Tavi.Engine;
 
 /// <summary>
-/// Keyed tracks. <c>parts</c> is a name found anywhere below the animator, a path, "" for the animator's own object, or
-/// several of these with commas between. Places, angles and scales are relative to the rest pose; the others are absolute.
+/// Keyed tracks. Parts are named as in <see cref="PartNames"/>, "" being the animator's own object.
+/// Places, angles and scales are relative to the rest pose; the others are absolute.
 /// </summary>
 public static class Tracks
 {

@@ -10,6 +10,8 @@ public sealed class Camera : Component
     /// <summary>Lets a canvas keep pace within the frame.</summary>
     internal event Action? Zoomed;
 
+    internal event Action? Stopped;
+
     public static Camera Main => FindMain() ?? throw new InvalidOperationException("The scene has no main camera.");
 
     /// <summary>Half the height of the view, in world units.</summary>
@@ -46,5 +48,10 @@ public sealed class Camera : Component
     public Vec2 WorldToViewport(Vec2 world) => (world - View.Min) / View.Size;
 
     private protected override void Joined() => Running.Value.Add(this);
-    private protected override void Left() => Running.Value.Remove(this);
+
+    private protected override void Left()
+    {
+        Running.Value.Remove(this);
+        Stopped?.Invoke();
+    }
 }

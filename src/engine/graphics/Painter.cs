@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Tavi.Engine;
 
 /// <summary>Draws what a camera sees, in order, and lends renderers its canvas and brushes.</summary>
-public sealed class Painter : IDisposable
+public sealed partial class Painter : IDisposable
 {
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -63,26 +63,36 @@ public sealed class Painter : IDisposable
         return brush;
     }
 
-    /// <summary>Paints a camera's view over a rectangle of pixels.</summary>
+    /// <summary>Paints a camera's view over a rectangle of pixels. It may be called in the middle of another painting.</summary>
     public void Paint(SKCanvas canvas, Camera camera, SKRectI pixels)
     {
+        var (interrupted, first) = ((Canvas, View, worldToPixels), visible.Count);
         (Canvas, View) = (canvas, camera.View);
         var (x, y) = (pixels.Width / View.Width, pixels.Height / View.Height);
         worldToPixels = new(x, 0, 0, -y, pixels.Left - View.Left * x, pixels.Top + View.Top * y);
         Gather(camera);
+        CollectionsMarshal.AsSpan(visible)[first..].Sort();
 
         var outside = canvas.Save();
         canvas.ClipRect(pixels);
         canvas.Clear(camera.Background.ToSkia());
-        foreach (var entry in visible) DrawGuarded(entry);
+        ClipShape? clip = null;
+        for (var i = first; i < visible.Count; i++)
+        {
+            ChangeClip(clip, clip = ClipShape.Over(visible[i].Renderer.Object));
+            DrawGuarded(visible[i]);
+        }
+        ChangeClip(clip, null);
         canvas.RestoreToCount(outside);
-        visible.Clear();
+        visible.RemoveRange(first, visible.Count - first);
+        (Canvas, View, worldToPixels) = interrupted;
     }
 
     public void Dispose()
     {
         images.Dispose();
         brush.Dispose();
+        keepCovered.Dispose();
         ForgetTints();
     }
 
@@ -105,7 +115,6 @@ public sealed class Painter : IDisposable
             var alpha = renderer.Alpha * owner.WorldOpacity;
             if (alpha > 0.002f && renderer.Bounds.Overlaps(View)) visible.Add(new Entry(renderer.DrawOrder, renderer, alpha));
         }
-        CollectionsMarshal.AsSpan(visible).Sort();
     }
 
     private void DrawGuarded(Entry entry)

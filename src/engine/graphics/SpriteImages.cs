@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Tavi.Engine;
 
 /// <summary>A sprite as pixels, and the rectangle of its drawing that they cover.</summary>
-public readonly record struct SpriteImage(SKImage Image, SKRect Covers);
+/// <param name="Shader">Paints it in the drawing's own space.</param>
+public readonly record struct SpriteImage(SKImage Image, SKRect Covers, SKShader Shader);
 
 /// <summary>Sprites as images near their size on screen: a graphics card draws those far faster than it draws curves.</summary>
 internal sealed class SpriteImages : IDisposable
@@ -58,9 +59,10 @@ internal sealed class SpriteImages : IDisposable
         {
             for (var i = known.Count - 1; i >= 0; i--)
             {
-                if (known[i].Image is not { IsCompleted: true, Result.Image: var image }) continue;
+                if (known[i].Image is not { IsCompleted: true, Result: var (image, _, shader) }) continue;
                 var spare = known.Count > 1 && image.Width * image.Height > QuickArea * 16;
                 if (frame - known[i].LastUsed <= (spare ? Math.Min(frames, FramesKeptWhenReplaced) : frames)) continue;
+                shader.Dispose();
                 image.Dispose();
                 known.RemoveAt(i);
             }
@@ -90,7 +92,9 @@ internal sealed class SpriteImages : IDisposable
             surface.Canvas.Scale(scale);
             surface.Canvas.Translate(-covers.Left, -covers.Top);
             surface.Canvas.DrawPicture(sprite.Picture);
-            return new SpriteImage(surface.Snapshot(), covers);
+            var image = surface.Snapshot();
+            var toDrawing = SKMatrix.CreateScaleTranslation(1 / scale, 1 / scale, covers.Left, covers.Top);
+            return new(image, covers, image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth, toDrawing));
         }
     }
 }

@@ -12,13 +12,19 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Adds its light to what lies behind, for glows.</summary>
     public bool Additive { get; set; }
 
-    public override Rect Bounds => (Sprite?.Bounds ?? default).Transformed(Placement);
+    public override Rect Bounds =>
+        Skin is not null && Sprite is not null ? Skin.BoundsOf(Sprite) : (Sprite?.Bounds ?? default).Transformed(Placement);
+
+    /// <summary>While there is one, its bones place the picture and the flips have no effect.</summary>
+    internal SkinnedSprite? Skin { get; set; }
 
     private Matrix3x2 Placement =>
         FlipX || FlipY ? Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * Transform.Matrix : Transform.Matrix;
 
     protected internal override void Draw(Painter painter, Color tint)
     {
-        if (Sprite is not null) painter.Draw(Sprite, Placement, tint, Additive);
+        if (Sprite is null) return;
+        if (Skin is null) painter.Draw(Sprite, Placement, tint, Additive);
+        else painter.Draw(Skin.Pose(Sprite), Sprite, Matrix3x2.Identity, tint, Additive);
     }
 }

@@ -1,0 +1,48 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Tavi.Engine;
+
+public sealed partial class Painter
+{
+    private readonly TriangleBuffer triangles = new();
+
+    public void Draw(Mesh mesh, Sprite sprite, in Matrix3x2 toWorld, Color tint, bool additive = false)
+    {
+        var scale = Place(toWorld) * UnitsPerPictureUnit(mesh, sprite.Ink);
+        if (scale > 0 && ImageOf(sprite, scale) is { } image) Fill(mesh, image.Shader, sprite.Ink, Tinting(tint, additive));
+    }
+
+    public void Draw(Mesh mesh, Texture? texture, in Matrix3x2 toWorld, Color tint)
+    {
+        // First, because a render texture paints itself with this same painter.
+        var shader = texture?.ShaderFor(this);
+        Place(toWorld);
+        Fill(mesh, shader, texture is null ? default : SKRect.Create(texture.Width, texture.Height), Tinting(tint));
+    }
+
+    /// <summary>How much the mesh enlarges its picture, going by the areas of both.</summary>
+    private static float UnitsPerPictureUnit(Mesh mesh, SKRect picture)
+    {
+        var (points, corners) = (PicturePointsOf(mesh), mesh.Triangles);
+        float meshArea = 0, pictureShare = 0;
+        for (var i = 0; i + 2 < corners.Length; i += 3)
+        {
+            var (a, b, c) = (corners[i], corners[i + 1], corners[i + 2]);
+            meshArea += MathF.Abs(Vec2.Cross(mesh.Vertices[b] - mesh.Vertices[a], mesh.Vertices[c] - mesh.Vertices[a]));
+            pictureShare += MathF.Abs(Vec2.Cross(points[b] - points[a], points[c] - points[a]));
+        }
+        return MathF.Sqrt(meshArea / (pictureShare * picture.Width * picture.Height));
+    }
+
+    private static Vec2[] PicturePointsOf(Mesh mesh) =>
+        mesh.PicturePoints ?? throw new InvalidOperationException("A mesh needs picture points to show a picture.");
+
+    private void Fill(Mesh mesh, SKShader? shader, SKRect picture, SKPaint paint)
+    {
+        if (shader is not null) PicturePointsOf(mesh);
+        paint.Shader = shader;
+        triangles.Draw(Canvas, mesh, picture, paint);
+        paint.Shader = null;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Tavi.Engine;
+
+/// <summary>Flat triangles. Write to its arrays at any time; a copy of an object gets a mesh of its own.</summary>
+public sealed class Mesh(Vec3[] vertices, int[] triangles)
+{
+    public Vec3[] Vertices { get; set; } = vertices;
+
+    /// <summary>Three vertex indices for each triangle.</summary>
+    public int[] Triangles { get; set; } = triangles;
+
+    /// <summary>Where each vertex lies on the picture, from (0, 0) at its bottom left to (1, 1).</summary>
+    public Vec2[]? PicturePoints { get; set; }
+
+    /// <summary>One for each vertex; they multiply the picture.</summary>
+    public Color[]? Colors { get; set; }
+
+    public Rect Bounds
+    {
+        get
+        {
+            var bounds = Vertices.Length > 0 ? Rect.FromCorner(Vertices[0], default) : default;
+            foreach (var vertex in Vertices) bounds = bounds.Union(Rect.FromCorner(vertex, default));
+            return bounds;
+        }
+    }
+
+    /// <summary>A rectangle, row by row from the bottom left, showing the whole picture.</summary>
+    public static Mesh Grid(Rect area, int columns = 1, int rows = 1)
+    {
+        var points = from row in Enumerable.Range(0, rows + 1)
+                     from column in Enumerable.Range(0, columns + 1)
+                     select area.At(new Vec2((float)column / columns, (float)row / rows));
+        var corners = from row in Enumerable.Range(0, rows)
+                      from column in Enumerable.Range(0, columns)
+                      select row * (columns + 1) + column;
+        return new Mesh([.. points.Select(point => point.WithZ(0))], [.. corners.SelectMany(at => Quad(at, at + 1, columns + 1))])
+            .Showing(area);
+    }
+
+    /// <summary>
+    /// An ellipse: the centre, then ring after ring, anticlockwise from the right. The rim lies just outside the ellipse
+    /// that fills the area, so a round picture keeps its whole, smooth outline.
+    /// </summary>
+    public static Mesh Disc(Rect area, int rings, int spokes)
+    {
+        var radii = area.Size / 2 / MathF.Cos(MathF.PI / spokes);
+        List<Vec3> vertices = [area.Center.WithZ(0)];
+        List<int> triangles = [];
+        for (var ring = 0; ring < rings; ring++)
+        {
+            for (var spoke = 0; spoke < spokes; spoke++)
+            {
+                vertices.Add((area.Center + Vec2.FromAngle(360f * spoke / spokes) * radii * (ring + 1) / rings).WithZ(0));
+                var (here, next) = (1 + ring * spokes + spoke, 1 + ring * spokes + (spoke + 1) % spokes);
+                triangles.AddRange(ring == 0 ? [0, here, next] : Quad(here, next, -spokes));
+            }
+        }
+        return new Mesh([.. vertices], [.. triangles]).Showing(area);
+    }
+
+    /// <summary>Pins the picture to the vertices as they lie now, spread over an area.</summary>
+    public Mesh Showing(Rect area)
+    {
+        PicturePoints = Array.ConvertAll(Vertices, vertex => (vertex.XY - area.Min) / area.Size);
+        return this;
+    }
+
+    private static int[] Quad(int first, int second, int across) => [first, second, second + across, first, second + across, first + across];
+}

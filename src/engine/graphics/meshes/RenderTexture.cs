@@ -1,0 +1,61 @@
+using SkiaSharp;
+
+namespace Tavi.Engine;
+
+/// <summary>What a second camera sees. It is painted only when shown or read back, and let go when the camera stops.</summary>
+public sealed class RenderTexture : Texture
+{
+    private readonly Camera camera;
+    private SKSurface? surface;
+    private GRRecordingContext? context;
+    private bool isPainting;
+
+    /// <summary>A camera without an aspect of its own takes the texture's.</summary>
+    public RenderTexture(Camera camera, int width, int height) : base(width, height)
+    {
+        this.camera = camera;
+        camera.FixedAspect ??= (float)width / height;
+        camera.Stopped += Dispose;
+    }
+
+    /// <summary>
+    /// A new texture of what the camera sees now, whether or not frames are drawn. One that exactly fills the view comes
+    /// through unchanged, so a picture can be baked over and over.
+    /// </summary>
+    public Texture ReadBack()
+    {
+        using var raster = SKSurface.Create(Format(Width, Height));
+        return new Texture(Paint(Runtime.Current.Painter, raster));
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        surface?.Dispose();
+        surface = null;
+    }
+
+    internal override SKShader? ShaderFor(Painter painter)
+    {
+        if (isPainting) throw new InvalidOperationException($"{camera} sees its own texture: keep them on different layers.");
+        if (surface is null || context != painter.Canvas.Context)
+        {
+            Dispose();
+            context = painter.Canvas.Context;
+            surface = context is null ? SKSurface.Create(Format(Width, Height)) : SKSurface.Create(context, true, Format(Width, Height));
+        }
+
+        // Painting under a snapshot that is still held would copy the surface first.
+        Hold(null);
+        Hold(Paint(painter, surface));
+        return base.ShaderFor(painter);
+    }
+
+    private SKImage Paint(Painter painter, SKSurface target)
+    {
+        isPainting = true;
+        painter.Paint(target.Canvas, camera, SKRectI.Create(Width, Height));
+        isPainting = false;
+        return target.Snapshot();
+    }
+}
