@@ -20,6 +20,7 @@ public sealed partial class Sprite
         0, 0, 0, 1, 0,
     ]);
 
+    private Dictionary<string, Sprite>? redrawn;
     private Rect? frame;
 
     /// <summary>The rectangle that UI layout goes by: the <see cref="Bounds"/>, unless it is a stack.</summary>
@@ -34,6 +35,16 @@ public sealed partial class Sprite
         {
             frame = Rect.Around(default, frame / StackResolution),
         };
+
+    /// <summary>A rig part's own shapes as another picture draws them in the same place, on this pivot; null if there is none.</summary>
+    public Sprite? Redrawn(string path)
+    {
+        if (!Art.Has(path)) return null;
+        redrawn ??= [];
+        if (redrawn.TryGetValue(path, out var known)) return known;
+        var other = Art.Part(path).OwnShapes;
+        return redrawn[path] = new Sprite(path, () => other.drawing.Value, findPivot, Resolution);
+    }
 
     private static Drawing DrawStack(SpriteLayer[] layers) => Drawing.Record(canvas =>
     {
