@@ -5,13 +5,13 @@ namespace Tavi.Engine;
 /// <summary>How bones stood on a part when it was bound, and the share each has in the pictures it shows. Copies share it.</summary>
 internal sealed class SkinBinding : Asset
 {
-    private const int CellsAlong = 20, FewestCellsAcross = 3;
+    private const int CellsAlong = 32, FewestCellsAcross = 3;
 
     /// <summary>Clear space round the ink, as a share of its longer side, in which its edge can fade.</summary>
     private const float Margin = 0.03f;
 
     /// <summary>How far a bone's pull reaches, as a share of the usual distance between bones.</summary>
-    private const float Reach = 0.5f;
+    private const float Reach = 0.55f;
 
     private readonly Dictionary<Sprite, Grid> grids = [];
     private readonly Vec2[] joints;
