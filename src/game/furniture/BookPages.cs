@@ -16,7 +16,7 @@ internal static class BookPages
     private static readonly (float Size, Vec2[] Places)[] Layouts =
     [
         (280, [new(0, 12)]),
-        (212, [new(30, 130), new(-22, -92)]),
+        (212, [new(4, 128), new(4, -96)]),
         (168, [new(44, 158), new(-62, 16), new(50, -118)]),
     ];
 
@@ -33,7 +33,7 @@ internal static class BookPages
             var place = index < onTheLeft
                 ? Layouts[onTheLeft - 1].Places[index] + Vec2.Left * PageMiddle
                 : (Layouts[discoveries.Length - onTheLeft - 1].Places[index - onTheLeft] + Vec2.Left * PageMiddle) * new Vec2(-1, 1);
-            var sticker = book.Add(discovery.Name, UiRect.Centered(Vec2.One * size, place))
+            var sticker = book.Add(Discovery.StickerOf(discovery.Name), UiRect.Centered(Vec2.One * size, place))
                 .Turned(-3).With(Tweens.Turn(6, 1.3f + 0.17f * index, Ease.SineInOut).Relative().Looping().Unscaled());
             Dress(sticker, stage, discovery, medal);
         }

@@ -6,6 +6,9 @@ namespace Tavi.Game.Furniture;
 /// <param name="RepeatLine">A clip that Tavi says, unseen, whenever the discovery is made again.</param>
 public sealed record Discovery(string Name, Sprite Icon, string RepeatLine = "")
 {
+    /// <summary>The name of a discovery's object in the book, which must differ from those of the things on stage.</summary>
+    public static string StickerOf(string discovery) => $"{discovery} Sticker";
+
     /// <summary>The entry of the voice script that tells about it in the book, such as "saturn-rings".</summary>
     public string NarrationIn(string stage) => $"{stage}-{Name}".ToLowerInvariant();
 

@@ -21,7 +21,7 @@ public sealed partial class StageSet
         var desk = shade.Add("Desk", new Vec2(0, -32));
         var message = new BookMessage(desk);
         var pages = BookPages.Add(desk, stage, discoveries, message.Medal);
-        pages.Transform.SiblingIndex = 0;
+        message.Cover(pages);
         shade.Sorted(SortingLayer.GUIFront, BookOrder);
 
         AddBookButton(group, pages).OnMenuHidden += message.Window.CloseMessage;
@@ -59,8 +59,8 @@ public sealed partial class StageSet
     private void AddAnnouncer()
     {
         var announcer = Canvas.Add("Announcer", UiRect.Anchored(Anchor.BottomLeft, new(-220, 14), default))
-            .With(Tweens.MoveX(140, 0.5f, Ease.BackOut).OnCue().Unscaled());
-        announcer.Add("Tavi").Scaled(62).AsTavi(SortingLayer.GUI, AnnouncerOrder).Get<Animator>().UsesUnscaledTime = true;
+            .With(Tweens.MoveX(150, 0.5f, Ease.BackOut).OnCue().Unscaled());
+        announcer.Add("Announcing Tavi").Scaled(62).AsTavi(SortingLayer.GUI, AnnouncerOrder).Get<Animator>().UsesUnscaledTime = true;
         announcer.With(new AchievementCharacter());
     }
 }

@@ -14,7 +14,7 @@ public static class StarBurst
 
     private static Template Build()
     {
-        var star = new SceneObject("Star").Sprite("book/burst#star", SortingLayer.GUI)
+        var star = new SceneObject("Flying Star").Sprite("book/burst#star", SortingLayer.GUI)
             .With(new FlyingStar())
             .With(Tweens.Scale(0, Seconds, Ease.QuadIn).OnCue().Unscaled().ThenDestroy());
         return new(new SceneObject(nameof(AchievementBlast)).Sprite("book/burst#glow", SortingLayer.GUIBack, -1)

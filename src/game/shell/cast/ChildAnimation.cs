@@ -31,8 +31,9 @@ internal static class ChildAnimation
         .Picture("mouth", (0, $"{file}#mouth"), (2.7, $"{file}#mouth-smile"), (5.6, $"{file}#mouth"));
 
     private static AnimatorState Walk(AnimatorGraph graph, string springy) => graph.Loop("walk", 0.7)
-        .Hop("figure", 0.12, times: 2, squash: 0.025).Sway("body", 2.5).Sway("head", 2, phase: -0.15)
-        .Sway("leg-left, leg-right", 14, lag: 0.5).Sway("shin-left, shin-right", 9, lag: 0.5, phase: -0.2)
+        .Hop("figure", 0.06, times: 2, squash: 0.025).Sway("body", 2.5).Sway("head", 2, phase: -0.15)
+        .MoveY("leg-left", (0, 0), (0.17, 0.16), (0.35, 0)).Turn("shin-left", (0, 0), (0.17, -16), (0.35, 0))
+        .MoveY("leg-right", (0.35, 0), (0.52, 0.16), (0.7, 0)).Turn("shin-right", (0.35, 0), (0.52, 16), (0.7, 0))
         .Sway("arm-left", 14, phase: 0.5).Sway("arm-right", 6).Sway(springy, 7, times: 2, lag: 0.5, phase: -0.2)
         .Move("pupils", 0.04, 0);
 
@@ -65,7 +66,7 @@ internal static class ChildAnimation
     private static AnimatorState Tell(AnimatorGraph graph, string springy) => graph.Loop("tell", 3)
         .Breathe("body", 0.018, times: 3).Sway("body", 2).Sway("head", 4, times: 2, phase: 0.2)
         .Sway(springy, 6, times: 2, lag: 0.15)
-        .Turn("arm-left", -26).Turn("forearm-left", -52).Sway("arm-left, forearm-left, hand-left", 11, times: 2, lag: 0.12)
+        .Turn("arm-left", -8).Turn("forearm-left", -92).Sway("arm-left, forearm-left, hand-left", 11, times: 2, lag: 0.12)
         .Sway("arm-right", 7).Turn("hand-right", -12).Sway("hand-right", 8, times: 2)
         .Move("pupils", (0.3, 0, 0), (0.5, 0.05, 0.02), (1.4, 0.05, 0.02), (1.6, 0, 0));
 

@@ -1,34 +1,30 @@
-using Tavi.Game;
 using Tavi.Game.Furniture;
 using Tavi.Game.Services;
-using Tavi.Game.Shell;
+using Tavi.Tests.Furniture;
 
 namespace Tavi.Tests.Services;
 
 /// <summary>An empty stage with a book. Its lines and narrations all last about a second.</summary>
-public sealed class BookFixture : IDisposable
+internal sealed class BookFixture : IDisposable
 {
     private static readonly string[] Names = ["Rings", "Craters", "Surface", "Moon", "Probe", "Sun"];
 
-    public BookFixture(int discoveries = 3, Action<AchievmentManager>? adjust = null)
-    {
-        Host = HeadlessHost.Of(scene =>
-        {
-            var set = new StageSet(scene, new StageView(Rect.Around(default, new(30, 12)), Size: 5));
-            var book = set.Book("fixture", [.. Names.Take(discoveries).Select(name => new Discovery(name, "hud/pause#moon", "again"))]);
-            adjust?.Invoke(book);
-        }, StartServices);
-        Host.Step();
-        Host.Until("the stage takes input", () => GameState.allowInput);
-    }
+    private readonly FixtureStage stage;
 
-    public HeadlessHost Host { get; }
+    public BookFixture(int discoveries = 3, Action<AchievmentManager>? adjust = null) => stage = new FixtureStage(set =>
+    {
+        InstallVoice();
+        var book = set.Book("fixture", [.. Names.Take(discoveries).Select(name => new Discovery(name, "hud/pause#moon", "again"))]);
+        adjust?.Invoke(book);
+    });
+
+    public HeadlessHost Host => stage.Host;
     public AchievmentManager Book => Scenes.Get<AchievmentManager>();
     public AchievementCharacter Tavi => Scenes.Get<AchievementCharacter>();
     public AchievmentDescription Window => Scenes.Get<AchievmentDescription>();
     public UiText Caption => Scenes.GetObject(AchievmentImage.TextName).Get<UiText>();
 
-    public void Tap(string name) => Host.Tap(Scenes.GetObject(name).Transform.XY);
+    public void Tap(string name) => stage.Tap(name);
 
     public void OpenBook()
     {
@@ -36,11 +32,19 @@ public sealed class BookFixture : IDisposable
         Host.Wait(0.5f);
     }
 
-    public void Dispose() => Host.Dispose();
-
-    private static void StartServices()
+    /// <summary>Unlocks a discovery, opens the book and taps its sticker.</summary>
+    public void Tell(string name)
     {
-        AppServices.Start();
+        Book.SetAchievmentUnlockedByName(name);
+        Host.Wait(0.1f);
+        OpenBook();
+        Tap(Discovery.StickerOf(name));
+    }
+
+    public void Dispose() => stage.Dispose();
+
+    private static void InstallVoice()
+    {
         LocalizationManager.Instance.Locale = "EN.GB";
         var sound = File.ReadAllBytes(Content.PathOf("sfx/shared/chewing.ogg"));
         foreach (var clip in Names.Select(name => $"fixture-{name.ToLowerInvariant()}-found").Concat(["story", "sequel", "again"]))
