@@ -20,7 +20,8 @@ internal sealed class BookMessage
             .Group(out _, visible: false).With(new AnalyticsClickableObject()).Attach(new AchievmentDescription());
         var box = Window.Object.Add(AchievmentImage.BoxName, UiRect.Centered(default)).Ornament("book/message#card")
             .Scaled(0.7f).With(growth)
-            .With(Tweens.MoveY(7, 0.11f, Ease.SineOut).Relative().Pingpong().OnCue().Unscaled().Tagged(AchievmentImage.ShakeTag));
+            .With(Tweens.MoveY(7, 0.11f, Ease.SineOut).Relative().Pingpong().OnCue().Unscaled()
+                .Tagged(AchievmentImage.ShakeTag));
 
         box.Add("Back", UiRect.Centered(Vec2.One * ButtonFace.Diameter, new(-356, 214))).Ornament(ButtonFace.Back.Off);
         Medal = box.Add("Medal", UiRect.Centered(Vec2.One * 266, new(0, 121)))

@@ -12,7 +12,7 @@ internal static class BookPages
     private const float IconSize = 146;
     private const float SecondsToLinger = 1.5f;
 
-    /// <summary>How one, two or three stickers lie on a page.</summary>
+    /// <summary>How one, two or three stickers lie on the left page; the right one mirrors it.</summary>
     private static readonly (float Size, Vec2[] Places)[] Layouts =
     [
         (280, [new(0, 12)]),
@@ -28,17 +28,18 @@ internal static class BookPages
 
         var onTheLeft = (discoveries.Length + 1) / 2;
         var size = Layouts[onTheLeft - 1].Size;
+        Vec2[] places = [.. OnPage(onTheLeft, side: -1), .. OnPage(discoveries.Length - onTheLeft, side: 1)];
         foreach (var (index, discovery) in discoveries.Index())
         {
-            var place = index < onTheLeft
-                ? Layouts[onTheLeft - 1].Places[index] + Vec2.Left * PageMiddle
-                : (Layouts[discoveries.Length - onTheLeft - 1].Places[index - onTheLeft] + Vec2.Left * PageMiddle) * new Vec2(-1, 1);
-            var sticker = book.Add(Discovery.StickerOf(discovery.Name), UiRect.Centered(Vec2.One * size, place))
+            var sticker = book.Add(Discovery.StickerOf(discovery.Name), UiRect.Centered(Vec2.One * size, places[index]))
                 .Turned(-3).With(Tweens.Turn(6, 1.3f + 0.17f * index, Ease.SineInOut).Relative().Looping().Unscaled());
             Dress(sticker, stage, discovery, medal);
         }
         return book;
     }
+
+    private static IEnumerable<Vec2> OnPage(int count, int side) =>
+        count == 0 ? [] : Layouts[count - 1].Places.Select(place => place with { X = side * (PageMiddle - place.X) });
 
     private static void Dress(SceneObject sticker, string stage, Discovery discovery, UiImage medal)
     {
@@ -59,5 +60,6 @@ internal static class BookPages
             });
     }
 
-    private static Sprite Stack(string name, params SpriteLayer[] layers) => Sprite.Stack(Stickers + name, Vec2.One * StickerSize, layers);
+    private static Sprite Stack(string name, params SpriteLayer[] layers) =>
+        Sprite.Stack(Stickers + name, Vec2.One * StickerSize, layers);
 }

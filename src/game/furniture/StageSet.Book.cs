@@ -60,7 +60,8 @@ public sealed partial class StageSet
     {
         var announcer = Canvas.Add("Announcer", UiRect.Anchored(Anchor.BottomLeft, new(-220, 14), default))
             .With(Tweens.MoveX(150, 0.5f, Ease.BackOut).OnCue().Unscaled());
-        announcer.Add("Announcing Tavi").Scaled(62).AsTavi(SortingLayer.GUI, AnnouncerOrder).Get<Animator>().UsesUnscaledTime = true;
+        announcer.Add("Announcing Tavi").Scaled(62).AsTavi(SortingLayer.GUI, AnnouncerOrder)
+            .Get<Animator>().UsesUnscaledTime = true;
         announcer.With(new AchievementCharacter());
     }
 }

@@ -2,7 +2,7 @@ using Tavi.Game.Toolkit;
 
 namespace Tavi.Game.Services;
 
-/// <summary>A stage's book of discoveries, whose icons are its direct children. Every visit starts with all of them locked.</summary>
+/// <summary>A stage's book of discoveries, whose icons are its direct children. Every visit finds them locked.</summary>
 public sealed class AchievmentManager : Component
 {
     public delegate void AchievmentUnlocked(AchievmentImage achievment);

@@ -14,7 +14,7 @@ public sealed partial class AudioTextSyncInfo
 
     public void GenerateJSONString()
     {
-        var keyframes = syncInfo.ConvertAll(each => new SyncInfoPresetKeyframe(each.keyframe, each.text, each.sprite?.Name ?? ""));
+        var keyframes = syncInfo.ConvertAll(it => new SyncInfoPresetKeyframe(it.keyframe, it.text, it.sprite?.Name ?? ""));
         SavedJSON = Json.Write(new SyncInfoPreset(audioName, keyframes));
         Log.Info(SavedJSON);
     }

@@ -17,7 +17,8 @@ public static class Cast
 
     /// <summary>5.6 units tall.</summary>
     public static SceneObject AsTavi(this SceneObject target, SortingLayer layer = SortingLayer.Default, int order = 0) =>
-        target.Rig("cast/tavi#tavi", layer, order).With(new Animator(ChildAnimation.Create("cast/tavi", "puff-left, puff-right")));
+        target.Rig("cast/tavi#tavi", layer, order)
+            .With(new Animator(ChildAnimation.Create("cast/tavi", "puff-left, puff-right")));
 
     /// <summary>5.3 units tall.</summary>
     public static SceneObject AsOdrin(this SceneObject target, SortingLayer layer = SortingLayer.Default, int order = 0)

@@ -4,7 +4,8 @@ namespace Tavi.Game.Shell;
 internal static class CastMotions
 {
     /// <summary>Joins the states by the vocabulary of <see cref="Cast"/>.</summary>
-    public static void Link(this AnimatorGraph graph, AnimatorState idle, AnimatorState walk, AnimatorState wave, AnimatorState cheer)
+    public static void Link(this AnimatorGraph graph,
+        AnimatorState idle, AnimatorState walk, AnimatorState wave, AnimatorState cheer)
     {
         graph.AnyTo(wave).On(Cast.Wave);
         graph.AnyTo(cheer).On(Cast.Cheer).Over(0.1);

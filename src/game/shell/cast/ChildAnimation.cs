@@ -39,7 +39,8 @@ internal static class ChildAnimation
 
     private static AnimatorState Wave(AnimatorGraph graph, string springy) => graph.Once("wave", 1.8)
         .Turn("arm-left", (0, 0), (0.3, -72, Ease.BackOut), (1.5, -72), (1.8, -20))
-        .Turn("forearm-left", (0, 0), (0.3, -62), (0.5, -24), (0.7, -62), (0.9, -24), (1.1, -62), (1.3, -24), (1.5, -56), (1.8, -10))
+        .Turn("forearm-left", (0, 0), (0.3, -62), (0.5, -24), (0.7, -62), (0.9, -24), (1.1, -62), (1.3, -24),
+            (1.5, -56), (1.8, -10))
         .Sway("hand-left", 14, times: 4.5)
         .Turn("body", (0, 0), (0.3, -3), (1.5, -3), (1.8, 0)).Turn("head", (0, 0), (0.4, -6), (1.4, -4), (1.8, 0))
         .MoveY("brows", (0, 0), (0.3, 0.05)).Wobble(springy, 8, at: 0.2, seconds: 1.4);
@@ -79,7 +80,8 @@ internal static class ChildAnimation
 
     private static AnimatorState ArmsUp(this AnimatorState state, double at, double until)
     {
-        Keyframe[] Raised(double degrees) => [(at, 0), (at + 0.22, degrees, Ease.BackOut), (until, degrees), (state.Length, degrees / 3)];
+        Keyframe[] Raised(double degrees) =>
+            [(at, 0), (at + 0.22, degrees, Ease.BackOut), (until, degrees), (state.Length, degrees / 3)];
         return state.Turn("arm-left", Raised(-80)).Turn("forearm-left", Raised(-32))
             .Turn("arm-right", Raised(32)).Turn("forearm-right", Raised(-24)).Turn("hand-right", Raised(-16));
     }

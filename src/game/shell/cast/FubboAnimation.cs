@@ -10,7 +10,8 @@ internal static class FubboAnimation
         var graph = new AnimatorGraph();
         var idle = graph.Loop("idle", 6).Staggered()
             .Breathe("torso", 0.025, times: 2).Sway("head", 2.5).Bob("head", 0.02, times: 2, phase: -0.1)
-            .Sway("orange", 6, phase: 0.35).Wobble("ear-left", 22, at: 1.2, seconds: 0.6).Wobble("ear-right", 22, at: 4, seconds: 0.6);
+            .Sway("orange", 6, phase: 0.35)
+            .Wobble("ear-left", 22, at: 1.2, seconds: 0.6).Wobble("ear-right", 22, at: 4, seconds: 0.6);
 
         var walk = graph.Loop("walk", 0.55)
             .Hop("figure", 0.06, times: 2, squash: 0.02).Sway("head", 2, times: 2).Sway("orange", 9, phase: 0.3)
@@ -32,5 +33,6 @@ internal static class FubboAnimation
         return graph;
     }
 
-    private static AnimatorState Grins(this AnimatorState state, double until) => state.Swap("mouth-smile", "mouth-grin", 0.1, until);
+    private static AnimatorState Grins(this AnimatorState state, double until) =>
+        state.Swap("mouth-smile", "mouth-grin", 0.1, until);
 }

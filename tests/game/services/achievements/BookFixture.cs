@@ -14,7 +14,8 @@ internal sealed class BookFixture : IDisposable
     public BookFixture(int discoveries = 3, Action<AchievmentManager>? adjust = null) => stage = new FixtureStage(set =>
     {
         InstallVoice();
-        var book = set.Book("fixture", [.. Names.Take(discoveries).Select(name => new Discovery(name, "hud/pause#moon", "again"))]);
+        var entries = Names.Take(discoveries).Select(name => new Discovery(name, "hud/pause#moon", RepeatLine: "again"));
+        var book = set.Book("fixture", [.. entries]);
         adjust?.Invoke(book);
     });
 
@@ -47,7 +48,8 @@ internal sealed class BookFixture : IDisposable
     {
         LocalizationManager.Instance.Locale = "EN.GB";
         var sound = File.ReadAllBytes(Content.PathOf("sfx/shared/chewing.ogg"));
-        foreach (var clip in Names.Select(name => $"fixture-{name.ToLowerInvariant()}-found").Concat(["story", "sequel", "again"]))
+        var firstLines = Names.Select(name => $"fixture-{name.ToLowerInvariant()}-found");
+        foreach (var clip in firstLines.Concat(["story", "sequel", "again"]))
             AudioManager.instance.PreloadClip(new AudioClip(clip, () => sound));
     }
 }

@@ -85,8 +85,9 @@ public class NarrationTests
     public void EveryInstalledCaptionFitsItsBoxInLargeType()
     {
         using var stage = new BookFixture();
-        var presets = ResourceFolders.All("voice", ".json").Append(Content.PathOf("fixtures/story.json"));
-        Assert.All(presets.SelectMany(file => Json.Parse<SyncInfoPreset>(File.ReadAllText(file)).syncInfoPresetKeyframes), caption =>
+        var presets = ResourceFolders.All("voice", ".json").Append(Content.PathOf("fixtures/story.json"))
+            .Select(file => Json.Parse<SyncInfoPreset>(File.ReadAllText(file)));
+        Assert.All(presets.SelectMany(preset => preset.syncInfoPresetKeyframes), caption =>
         {
             stage.Caption.Text = caption.text.ToUpperInvariant();
             Assert.True(stage.Caption.Layout is { Fits: true, Size: >= SmallestCaption }, $"Too long: {caption.text}");
