@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tavi.Engine;
 
 /// <summary>A named thing in a tree, with a place and components.</summary>
@@ -29,6 +31,7 @@ public sealed partial class SceneObject
     public UiRect Rect => Transform as UiRect ?? throw new InvalidOperationException($"'{Path}' is not a UI object.");
 
     /// <summary>Adds a child on this object's layer, at a local position, and returns the child.</summary>
+    [OverloadResolutionPriority(1)]
     public SceneObject Add(string name, Vec3 at = default) => Add(new SceneObject(name) { Layer = Layer }.At(at));
 
     /// <summary>Adds a child placed by a <see cref="UiRect"/> and returns the child.</summary>

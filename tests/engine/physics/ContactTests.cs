@@ -79,14 +79,15 @@ public class ContactTests
     }
 
     [Fact]
-    public void RestingBodiesStandingTriggersAndQueriesAllocateNothing()
+    public void MovingBodiesStandingTriggersAndQueriesAllocateNothing()
     {
         List<Collider> found = [];
         List<RayHit> hits = [];
         using var host = HeadlessHost.Of(scene =>
         {
             scene.Add("Ground").Box(new(20, 1));
-            scene.Add("Crate", new(0, 1)).Box(Vec2.One).With(new RigidBody()).With(new DeafEar());
+            scene.Add("Boat", new(0, 1.2f)).Box(Vec2.One).With(new DeafEar())
+                .With(new RigidBody { GravityScale = 0, Velocity = new(0.1f, 0) });
             scene.Add("Puddle", new(0, 1)).Capsule(new(3, 1), trigger: true);
         });
         host.Drawing = () =>

@@ -65,6 +65,7 @@ public sealed class DragTests : IDisposable
         if (how == "disabled") first.IsEnabled = false;
         else if (how == "destroyed") first.Object.Destroy();
         else host.Open("Fixture");
+        host.Step();
         host.Release();
         host.Press(Vec2.Zero);
 
