@@ -1,6 +1,6 @@
 namespace Tavi.Engine;
 
-/// <summary>Which colliders a query sees. Layers convert to one; the default sees the touchable layers, triggers included.</summary>
+/// <summary>Which colliders a query sees. Layers convert to one; the default sees all that is touchable.</summary>
 public readonly record struct ColliderFilter(Layers? Mask = null, bool SkipTriggers = false)
 {
     public bool Admits(Collider collider) =>

@@ -34,9 +34,12 @@ internal sealed class Contacts
             // An earlier handler of this step may have taken one of the two away.
             if (!pair.A.IsRunning || !pair.B.IsRunning) continue;
             var isNew = !pair.IsIn(previous);
-            if (pair.IsTrigger && isNew) Tell<ITriggerEnterHandler>(pair, static (handler, other) => handler.TriggerEntered(other));
-            else if (pair.IsTrigger) Tell<ITriggerStayHandler>(pair, static (handler, other) => handler.TriggerStayed(other));
-            else if (isNew) Tell<ICollisionHandler>(pair, static (handler, other) => handler.Collided(other));
+            if (pair.IsTrigger && isNew)
+                Tell<ITriggerEnterHandler>(pair, static (handler, other) => handler.TriggerEntered(other));
+            else if (pair.IsTrigger)
+                Tell<ITriggerStayHandler>(pair, static (handler, other) => handler.TriggerStayed(other));
+            else if (isNew)
+                Tell<ICollisionHandler>(pair, static (handler, other) => handler.Collided(other));
         }
 
         (current, previous) = (previous, current);

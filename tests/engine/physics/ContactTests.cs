@@ -8,7 +8,8 @@ public class ContactTests
         Ear flower = new(), bee = new();
         using var host = HeadlessHost.Of(scene =>
         {
-            scene.Add("Flower").With(new RigidBody { IsKinematic = true }).With(flower).Circle(1).Add("Heart").Circle(1, trigger: true);
+            scene.Add("Flower").With(new RigidBody { IsKinematic = true }).With(flower).Circle(1)
+                .Add("Heart").Circle(1, trigger: true);
             scene.Add("Bee", new(5, 0)).Circle(1).With(bee);
             scene.Add("Other set").Circle(9, deep: true);
         });

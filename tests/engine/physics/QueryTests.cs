@@ -19,7 +19,8 @@ public class QueryTests
     [InlineData("capsule", 0.6f, 0.05f, 0.05f, 0.05f, 2f)]
     [InlineData("polygon", 0.5f, 1.9f, 1.2f, 1.2f, 2f)]
     [InlineData("mesh", 0.5f, 1.9f, 1.2f, 1.2f, 2f)]
-    public void AShapeFollowsAMirroredTurnedAndScaledParentAtOnce(string kind, float inX, float inY, float outX, float outY, float right)
+    public void AShapeFollowsAMirroredTurnedAndScaledParentAtOnce(
+        string kind, float inX, float inY, float outX, float outY, float right)
     {
         var shape = Shape(kind);
         using var host = HeadlessHost.Of(scene => scene.Add("Parent").Add("Shape").With(shape));

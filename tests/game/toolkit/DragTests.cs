@@ -10,7 +10,9 @@ public sealed class DragTests : IDisposable
 
     public DragTests()
     {
-        Art.Define("test/tile", """<svg xmlns="http://www.w3.org/2000/svg"><g id="tile"><rect width="200" height="200"/></g></svg>""");
+        Art.Define("test/tile", """
+            <svg xmlns="http://www.w3.org/2000/svg"><g id="tile"><rect width="200" height="200"/></g></svg>
+            """);
         host = HeadlessHost.Of(scene =>
         {
             Camera.AddMain(scene);

@@ -41,7 +41,8 @@ public class MovementTests
     [InlineData(BehaviourType.Arrival, 2.5f, 1, 15, 90)]
     [InlineData(BehaviourType.Flee, 5, 1, -22.5f, 270)]
     [InlineData(BehaviourType.Flee, 21, 1, 0, 270)]
-    public void SteeringSetsOffAtItsBehavioursSpeedInThePlane(BehaviourType kind, float distance, float mass, float speed, float angle)
+    public void SteeringSetsOffAtItsBehavioursSpeedInThePlane(
+        BehaviourType kind, float distance, float mass, float speed, float angle)
     {
         var rock = new SteeringBehaviour2D { behaviour = kind, mass = mass };
         using var host = HeadlessHost.Of(scene =>

@@ -1,6 +1,6 @@
 namespace Tavi.Engine;
 
-/// <summary>One of a body's x, y and angle over the last two physics steps, and what its transform was last told of it.</summary>
+/// <summary>A body's x, y or angle over the last two physics steps, and what its transform was last told of it.</summary>
 internal struct Coordinate
 {
     private const float Rounding = 1e-4f;

@@ -7,7 +7,7 @@ using SolverVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Tavi.Engine;
 
-/// <summary>A solid collider as the solver sees it: convex pieces on a body, remade only when their shape on it changes.</summary>
+/// <summary>A solid collider as the solver sees it: convex pieces on a body, remade only when the shape changes.</summary>
 internal sealed class Fixtures(Collider collider, Body body)
 {
     private const float SmallestPiece = 1e-3f;

@@ -43,7 +43,8 @@ public sealed class RigidBody : Component
 
     public void AddTorque(float torque) => Torque += torque;
 
-    internal Vec2 Constrained(Vec2 motion) => new((Frozen & Freeze.X) == 0 ? motion.X : 0, (Frozen & Freeze.Y) == 0 ? motion.Y : 0);
+    internal Vec2 Constrained(Vec2 motion) =>
+        new((Frozen & Freeze.X) == 0 ? motion.X : 0, (Frozen & Freeze.Y) == 0 ? motion.Y : 0);
 
     /// <summary>Takes over whatever else has done to the transform since it was last shown.</summary>
     internal void FollowTransform()

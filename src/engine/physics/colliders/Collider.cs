@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Tavi.Engine;
 
-/// <summary>A shape that queries, presses, triggers and bodies can meet. It follows its transform at once, mirror and scale included.</summary>
+/// <summary>A shape that queries, presses and bodies can meet. It follows its transform at once, mirror and scale too.</summary>
 public abstract class Collider : Component
 {
     [NotCopied] private readonly Outline outline = new();

@@ -7,7 +7,8 @@ public static class Shaping
     public static SceneObject FittedBox(this SceneObject target, float margin = 0, bool trigger = false, bool deep = false) =>
         target.With(new BoxCollider { FitMargin = margin, IsTrigger = trigger, IsDeep = deep });
 
-    public static SceneObject Box(this SceneObject target, Vec2 size, Vec2 at = default, bool trigger = false, bool deep = false) =>
+    public static SceneObject Box(
+        this SceneObject target, Vec2 size, Vec2 at = default, bool trigger = false, bool deep = false) =>
         target.With(new BoxCollider { Size = size, Offset = at, IsTrigger = trigger, IsDeep = deep });
 
     public static SceneObject Circle(

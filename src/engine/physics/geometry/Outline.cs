@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Tavi.Engine;
 
-/// <summary>A collider's shape laid out in some space, as one <see cref="Loop"/> or as a mesh's many. Its buffer is reused.</summary>
+/// <summary>A collider's shape in some space: one <see cref="Loop"/>, or a mesh's many. Its buffer is reused.</summary>
 internal sealed class Outline
 {
     private Vec2[] points = [];

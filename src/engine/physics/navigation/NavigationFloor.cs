@@ -1,6 +1,6 @@
 namespace Tavi.Engine;
 
-/// <summary>The ground that agents may walk on. It is convex, so the straight line between two of its points is always a path.</summary>
+/// <summary>The ground that agents walk on. It is convex, so every path on it is a straight line.</summary>
 public sealed class NavigationFloor : Component
 {
     /// <summary>The corners of a convex polygon in the object's own space, wound either way.</summary>

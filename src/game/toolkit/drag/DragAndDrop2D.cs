@@ -1,6 +1,6 @@
 namespace Tavi.Game.Toolkit;
 
-/// <summary>Lets a finger pick its object up by a collider and drag it about the camera's view. One finger holds one object.</summary>
+/// <summary>Lets a finger pick its object up by a collider and drag it about the view. One finger holds one object.</summary>
 public sealed class DragAndDrop2D : Component
 {
     private const int NotListed = -999;

@@ -1,6 +1,6 @@
 namespace Tavi.Game.Toolkit;
 
-/// <summary>Follows which colliders overlap one collider. It tests at most once a frame, in a physics step or when asked.</summary>
+/// <summary>Follows what overlaps a collider. It tests at most once a frame, in a physics step or when asked.</summary>
 public sealed class TriggerTracker2D : Component
 {
     /// <summary>The object's own collider unless set.</summary>

@@ -1,6 +1,6 @@
 namespace Tavi.Game.Toolkit;
 
-/// <summary>This frame's touches, for callers that keep them. To only look, <see cref="Input.Touches"/> copies nothing.</summary>
+/// <summary>This frame's touches, for callers that keep them; <see cref="Input.Touches"/> copies nothing.</summary>
 public static class MouseToTouch
 {
     /// <summary>A copy that later frames leave alone. Without a finger on the screen it allocates nothing.</summary>

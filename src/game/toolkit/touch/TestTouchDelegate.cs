@@ -1,6 +1,6 @@
 namespace Tavi.Game.Toolkit;
 
-/// <summary>A development aid that shows <see cref="TouchActions"/> at work: the sprite changes colour and follows the finger.</summary>
+/// <summary>A development aid for <see cref="TouchActions"/>: the sprite changes colour and follows the finger.</summary>
 public sealed class TestTouchDelegate : Component
 {
     public Color defaultColour = Color.White;

@@ -1,6 +1,6 @@
 namespace Tavi.Game.Toolkit;
 
-/// <summary>Turns the reports of <see cref="TouchInput"/> into events. Handlers read the point from <see cref="touchPosition"/>.</summary>
+/// <summary>Turns the reports of <see cref="TouchInput"/> into events, and keeps the latest point for their handlers.</summary>
 public sealed class TouchActions : Component, ITouchExitHandler
 {
     public Vec2 touchPosition;
