@@ -52,6 +52,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
             size = (width, height);
             target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            if (frames == 0) ShaderWarmUp.Draw(surface);
         }
         return surface.Canvas;
     }
