@@ -26,7 +26,7 @@ internal sealed class AnimatedPose(AnimatorGraph graph, Func<string, SceneObject
         {
             var channel = channels[index];
             var property = channel.Property;
-            float value = valueAt(seconds);
+            var value = valueAt(seconds);
             if (additive || !startsChannel) channel.OfState = property.Join(channel.OfState, value);
             else channel.OfState = property.IsRelative ? property.Join(channel.Rest, value) : value;
             channel.IsAnimated = true;

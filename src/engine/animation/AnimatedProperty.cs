@@ -8,7 +8,9 @@ internal enum Mixing { Sum, Product, Angle, Cut }
 /// <summary>Reads and writes one number of one part.</summary>
 internal readonly record struct Binding(Func<float> Read, Action<float> Write);
 
-/// <summary>One number of a part that tracks can drive. A relative one's tracks are measured from the part's rest value.</summary>
+/// <summary>
+/// One number of a part that tracks can drive. A relative one's tracks are measured from the part's rest value.
+/// </summary>
 internal sealed record AnimatedProperty(string Name, Mixing Mixing, bool IsRelative, Func<SceneObject, Binding> Bind)
 {
     private const int RestPicture = -1;
@@ -50,7 +52,8 @@ internal sealed record AnimatedProperty(string Name, Mixing Mixing, bool IsRelat
     {
         var value = Expression.Parameter(typeof(float));
         var read = member.Compile();
-        var write = Expression.Lambda<Action<T, float>>(Expression.Assign(member.Body, value), member.Parameters[0], value).Compile();
+        var assignment = Expression.Assign(member.Body, value);
+        var write = Expression.Lambda<Action<T, float>>(assignment, member.Parameters[0], value).Compile();
         return new($"{typeof(T).Name}.{((MemberExpression)member.Body).Member.Name}", mixing, false, part =>
         {
             var component = part.Get<T>();

@@ -40,7 +40,7 @@ public sealed partial class Animator
 
     private ref float Parameter(string name, ParameterKind kind)
     {
-        int index = Graph.IndexOfParameter(name);
+        var index = Graph.IndexOfParameter(name);
         if (index < 0 || Parameters[index].Kind != kind) throw Missing($"{kind} parameter", name);
         return ref parameters[index];
     }

@@ -15,7 +15,9 @@ public sealed partial class Animator(AnimatorGraph graph) : Component
     /// <summary>Plays on while the game is paused.</summary>
     public bool UsesUnscaledTime { get; set; }
 
-    /// <summary>An animator with one repeating state, for scenery: <c>Animator.Looping(3, loop => loop.Sway("", 4))</c>.</summary>
+    /// <summary>
+    /// An animator with one repeating state, for scenery: <c>Animator.Looping(3, loop => loop.Sway("", 4))</c>.
+    /// </summary>
     public static Animator Looping(double seconds, Action<AnimatorState> author)
     {
         var graph = new AnimatorGraph();
@@ -23,7 +25,8 @@ public sealed partial class Animator(AnimatorGraph graph) : Component
         return new Animator(graph);
     }
 
-    public AnimatorState State(int layer = 0) => Player(layer).State ?? throw Missing("state on layer", Player(layer).Layer.Name);
+    public AnimatorState State(int layer = 0) =>
+        Player(layer).State ?? throw Missing("state on layer", Player(layer).Layer.Name);
 
     /// <summary>By the state's name, alone or after its layer's ("Base.Opened").</summary>
     public bool IsIn(string state, int layer = 0) => State(layer) == StateNamed(state, layer);
@@ -58,7 +61,8 @@ public sealed partial class Animator(AnimatorGraph graph) : Component
     public void SetLayerWeight(int layer, float weight) => Player(layer).Weight = Maths.Clamp01(weight);
     public void SetLayerWeight(string layer, float weight) => SetLayerWeight(LayerIndex(layer), weight);
 
-    internal T Receiver<T>(AnimatorState state) where T : class => Object.FindAbove<T>() ?? Object.FindBelow<T>(includeInactive: true)
+    internal T Receiver<T>(AnimatorState state) where T : class =>
+        Object.FindAbove<T>() ?? Object.FindBelow<T>(includeInactive: true)
         ?? throw Missing($"{typeof(T).Name} for an event of state", state.Name);
 
     /// <summary>A fault in an event must not stop the animation.</summary>
@@ -95,5 +99,6 @@ public sealed partial class Animator(AnimatorGraph graph) : Component
 
     private AnimatorState StateNamed(string name, int layer) => Player(layer).Layer.Find(name) ?? throw Missing("state", name);
 
-    private InvalidOperationException Missing(string kind, string name) => new($"The animator of '{Object?.Path}' has no {kind} '{name}'.");
+    private InvalidOperationException Missing(string kind, string name) =>
+        new($"The animator of '{Object?.Path}' has no {kind} '{name}'.");
 }

@@ -51,7 +51,7 @@ public sealed class AnimatorGraph : Asset
     /// <summary>Declares a parameter that no transition uses, or gives one a starting value.</summary>
     public AnimatorGraph Parameter(string name, ParameterKind kind, double initial = 0)
     {
-        int index = Declare(name, kind);
+        var index = Declare(name, kind);
         parameters[index] = new AnimatorParameter(name, kind, (float)initial);
         return this;
     }
@@ -66,7 +66,7 @@ public sealed class AnimatorGraph : Asset
     internal int Declare(string name, ParameterKind kind)
     {
         if (IndexOfParameter(name) < 0) parameters.Add(new AnimatorParameter(name, kind, 0));
-        int index = IndexOfParameter(name);
+        var index = IndexOfParameter(name);
         if (parameters[index].Kind != kind)
             throw new ArgumentException($"Parameter '{name}' is used both as {parameters[index].Kind} and as {kind}.");
         return index;

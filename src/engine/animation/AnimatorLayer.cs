@@ -44,7 +44,7 @@ public sealed class AnimatorLayer : Asset
 
     private AnimatorState Add(string name, double seconds, bool loops)
     {
-        if (Find(name) != null) throw new ArgumentException($"Layer '{Name}' already has a state '{name}'.");
+        if (Find(name) is not null) throw new ArgumentException($"Layer '{Name}' already has a state '{name}'.");
         if (seconds <= 0) throw new ArgumentException($"State '{name}' must last some time.");
         states.Add(new AnimatorState(this, name, (float)seconds, loops));
         return states[^1];

@@ -40,7 +40,7 @@ public sealed class AnimatorState : Asset
     /// <summary>Uses up triggers that mean nothing here, which would otherwise stay set and fire later.</summary>
     public AnimatorState Ignore(params string[] triggers)
     {
-        foreach (string trigger in triggers) Transition.Add(Transitions, Layer, null).On(trigger);
+        foreach (var trigger in triggers) Transition.Add(Transitions, Layer, null).On(trigger);
         return this;
     }
 
@@ -73,9 +73,9 @@ public sealed class AnimatorState : Asset
 
     internal AnimatorState AddTrack(string parts, AnimatedProperty property, Func<float, float> valueAt)
     {
-        foreach (string part in PartNames.Split(parts))
+        foreach (var part in PartNames.Split(parts))
         {
-            int channel = Layer.Graph.Channel(part, property);
+            var channel = Layer.Graph.Channel(part, property);
             TrackList.Add((channel, !TrackList.Exists(track => track.Channel == channel), valueAt));
         }
 
@@ -84,7 +84,7 @@ public sealed class AnimatorState : Asset
 
     private AnimatorState AddEvent(double seconds, Action<Animator> raise)
     {
-        float time = (float)seconds;
+        var time = (float)seconds;
         if (time < 0 || time > Length) throw new ArgumentException($"An event at {time} s lies outside state '{Name}'.");
         Events.Insert(Events.FindLastIndex(other => other.Time <= time) + 1, (time, raise));
         return this;

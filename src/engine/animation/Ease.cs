@@ -31,7 +31,7 @@ public static class Easing
         if (k is 0 or 1) return k;
 
         // The out form is the in form turned half round; the in-out form is one of each at half size.
-        int form = (ease - Ease.QuadIn) % FormsPerShape;
+        var form = (ease - Ease.QuadIn) % FormsPerShape;
         var shape = ease - form;
         return form switch
         {

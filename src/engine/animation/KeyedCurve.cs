@@ -16,7 +16,7 @@ internal sealed class KeyedCurve
         }
 
         // A loop finds its own way back to its first key.
-        bool comesRound = state.Loops && authored[^1].Time < state.Length;
+        var comesRound = state.Loops && authored[^1].Time < state.Length;
         keys = comesRound ? [.. authored, new Keyframe(state.Length, authored[0].Value)] : authored;
 
         slopes = new float[keys.Length];
@@ -27,7 +27,7 @@ internal sealed class KeyedCurve
 
     public float At(float time)
     {
-        int next = KeysPassed(time);
+        var next = KeysPassed(time);
         if (next == 0) return keys[0].Value;
         if (next == keys.Length) return keys[^1].Value;
 
@@ -35,7 +35,7 @@ internal sealed class KeyedCurve
         float span = to.Time - from.Time, k = (time - from.Time) / span;
         if (to.Arrival is { } ease) return float.Lerp(from.Value, to.Value, ease.Apply(k));
 
-        float lean = span * k * (1 - k) * (slopes[next - 1] * (1 - k) - slopes[next] * k);
+        var lean = span * k * (1 - k) * (slopes[next - 1] * (1 - k) - slopes[next] * k);
         return float.Lerp(from.Value, to.Value, k * k * (3 - 2 * k)) + lean;
     }
 
@@ -43,17 +43,18 @@ internal sealed class KeyedCurve
 
     private int KeysPassed(float time)
     {
-        int count = 0;
+        var count = 0;
         while (count < keys.Length && keys[count].Time <= time) count++;
         return count;
     }
 
     private float Gradient(int into)
     {
-        float span = keys[into].Time - keys[into - 1].Time;
+        var span = keys[into].Time - keys[into - 1].Time;
         return span > 0 ? (keys[into].Value - keys[into - 1].Value) / span : 0;
     }
 
     // The harmonic mean, and flat at a turning point: the curve then stays between its keys.
-    private static float SlopeBetween(float before, float after) => before * after > 0 ? 2 * before * after / (before + after) : 0;
+    private static float SlopeBetween(float before, float after) =>
+        before * after > 0 ? 2 * before * after / (before + after) : 0;
 }

@@ -17,7 +17,8 @@ public readonly record struct Keyframe(float Time, float Value, Ease? Arrival = 
 /// <summary>A <see cref="Keyframe"/> for both axes, written <c>(time, x, y)</c> or <c>(time, x, y, ease)</c>.</summary>
 public readonly record struct PointKeyframe(Keyframe X, Keyframe Y)
 {
-    public static implicit operator PointKeyframe((double Time, double X, double Y) key) => new((key.Time, key.X), (key.Time, key.Y));
+    public static implicit operator PointKeyframe((double Time, double X, double Y) key) =>
+        new((key.Time, key.X), (key.Time, key.Y));
 
     public static implicit operator PointKeyframe((double Time, double X, double Y, Ease Arrival) key) =>
         new((key.Time, key.X, key.Arrival), (key.Time, key.Y, key.Arrival));

@@ -32,13 +32,14 @@ internal sealed class LayerPlayer(AnimatorLayer layer)
     public void Enter(Animator animator, AnimatorState state, float fadeSeconds, float? normalizedTime = null)
     {
         var left = playheads.Count > 0 ? State : null;
-        if (fadeSeconds <= 0) playheads.Clear();
-        float start = normalizedTime ?? (state.IsStaggered ? Rng.Value : 0);
-        playheads.Add(new Playhead { State = state, Plays = start, FadeSeconds = fadeSeconds, Fade = playheads.Count > 0 ? 0 : 1 });
+        var cuts = left is null || fadeSeconds <= 0;
+        if (cuts) playheads.Clear();
+        var start = normalizedTime ?? (state.IsStaggered ? Rng.Value : 0);
+        playheads.Add(new Playhead { State = state, Plays = start, FadeSeconds = fadeSeconds, Fade = cuts ? 1 : 0 });
         (entryIsDue, justEntered) = (false, true);
         changes++;
 
-        if (left != null)
+        if (left is not null)
         {
             foreach (var behaviour in left.Behaviours) behaviour.Exited(animator, left);
         }
@@ -51,7 +52,7 @@ internal sealed class LayerPlayer(AnimatorLayer layer)
         if (entryIsDue && State is { } entry) Enter(animator, entry, 0);
         if (playheads.Count == 0) return;
 
-        double before = playheads[^1].Plays;
+        var before = playheads[^1].Plays;
         foreach (ref var playhead in Playheads) playhead.Advance(seconds, parameters);
         for (var i = playheads.Count - 1; i > 0; i--)
         {
@@ -62,7 +63,8 @@ internal sealed class LayerPlayer(AnimatorLayer layer)
 
         var (state, now) = (playheads[^1].State, playheads[^1].Plays);
         if (!RaiseEvents(animator, state, before, now)) return;
-        if (!Follow(layer.AnyStateTransitions, animator, parameters, before)) Follow(state.Transitions, animator, parameters, before);
+        if (!Follow(layer.AnyStateTransitions, animator, parameters, before))
+            Follow(state.Transitions, animator, parameters, before);
     }
 
     public void Blend(AnimatedPose pose)
@@ -76,17 +78,17 @@ internal sealed class LayerPlayer(AnimatorLayer layer)
     /// <returns>False when a handler moved the layer to another state.</returns>
     private bool RaiseEvents(Animator animator, AnimatorState state, double before, double now)
     {
-        bool includesStart = justEntered;
+        var includesStart = justEntered;
         justEntered = false;
         if (Weight <= 0) return true;
 
-        int expected = changes;
+        var expected = changes;
         int firstRound = state.Loops ? (int)before : 0, lastRound = state.Loops ? (int)now : 0;
         for (var round = firstRound; round <= lastRound; round++)
         {
             foreach (var (time, raise) in state.Events)
             {
-                double due = round + (double)time / state.Length;
+                var due = round + (double)time / state.Length;
                 if (due <= now && (due > before || (includesStart && due == before))) animator.Raise(raise);
                 if (changes != expected) return false;
             }
@@ -98,7 +100,7 @@ internal sealed class LayerPlayer(AnimatorLayer layer)
     private bool Follow(List<Transition> transitions, Animator animator, float[] parameters, double before)
     {
         var (state, now) = (playheads[^1].State, playheads[^1].Plays);
-        bool fromAnyState = transitions == layer.AnyStateTransitions;
+        var fromAnyState = transitions == layer.AnyStateTransitions;
         foreach (var transition in transitions)
         {
             if (!transition.IsOpen(parameters, state, before, now)) continue;
@@ -119,11 +121,12 @@ internal sealed class LayerPlayer(AnimatorLayer layer)
         public float FadeSeconds;
         public float Fade;
 
-        public readonly float Seconds => State.Length * (float)(State.Loops ? Plays - Math.Floor(Plays) : Math.Clamp(Plays, 0, 1));
+        public readonly float Seconds =>
+            State.Length * (float)(State.Loops ? Plays - Math.Floor(Plays) : Math.Clamp(Plays, 0, 1));
 
         public void Advance(float seconds, float[] parameters)
         {
-            float speed = State.SpeedParameter is { } index ? parameters[index] : 1;
+            var speed = State.SpeedParameter is { } index ? parameters[index] : 1;
             Plays += seconds * speed / State.Length;
             if (Fade < 1) Fade = MathF.Min(1, Fade + MathF.Abs(seconds) / FadeSeconds);
         }

@@ -26,8 +26,8 @@ public static class Motions
         state.Turn(parts, (0, 0), (state.Length, 360 * turns, Ease.Linear));
 
     /// <summary>Swells by a fraction of its size and shrinks back.</summary>
-    public static AnimatorState Pulse(this AnimatorState state, string parts, double amount = 0.1, double times = 1, double lag = 0,
-        double phase = 0) => state
+    public static AnimatorState Pulse(this AnimatorState state, string parts, double amount = 0.1, double times = 1,
+        double lag = 0, double phase = 0) => state
         .Swing(parts, AnimatedProperty.ScaleX, times, lag, phase, k => 1 + amount * Swell(k))
         .Swing(parts, AnimatedProperty.ScaleY, times, lag, phase, k => 1 + amount * Swell(k));
 
@@ -60,18 +60,19 @@ public static class Motions
     public static AnimatorState Squash(this AnimatorState state, string parts, double amount = 0.2, double at = 0,
         double seconds = 0.5)
     {
-        double span = Math.Min(seconds, state.Length - at);
+        var span = Math.Min(seconds, state.Length - at);
         return state.Stretch(parts, (at, 1), (at + 0.2 * span, 1 - amount), (at + 0.5 * span, 1 + amount / 2),
             (at + 0.75 * span, 1 - amount / 5), (at + span, 1));
     }
 
     /// <summary>Shakes about the pivot and settles.</summary>
-    public static AnimatorState Wobble(this AnimatorState state, string parts, double degrees, double at = 0, double seconds = 0.8)
+    public static AnimatorState Wobble(this AnimatorState state, string parts, double degrees, double at = 0,
+        double seconds = 0.8)
     {
-        double span = Math.Min(seconds, state.Length - at);
+        var span = Math.Min(seconds, state.Length - at);
         return state.AddTrack(parts, AnimatedProperty.Angle, time =>
         {
-            double k = Math.Clamp((time - at) / span, 0, 1);
+            var k = Math.Clamp((time - at) / span, 0, 1);
             return (float)(degrees * Wave(3 * k) * (1 - k));
         });
     }
@@ -79,18 +80,18 @@ public static class Motions
     /// <summary>Shuts the eyes for an instant, by default halfway through the state.</summary>
     public static AnimatorState Blink(this AnimatorState state, string eyes, double? at = null)
     {
-        double start = at ?? state.Length / 2;
+        var start = at ?? state.Length / 2;
         return state.ScaleY(eyes, (start, 1), (start + BlinkSeconds * 0.4, ShutEye), (start + BlinkSeconds, 1));
     }
 
-    private static AnimatorState Swing(this AnimatorState state, string parts, AnimatedProperty property, double times, double lag,
-        double phase, Func<double, double> shape)
+    private static AnimatorState Swing(this AnimatorState state, string parts, AnimatedProperty property, double times,
+        double lag, double phase, Func<double, double> shape)
     {
         foreach (var (index, part) in PartNames.Split(parts).Index())
         {
             state.AddTrack(part, property, time =>
             {
-                double swings = time / state.Length * times + phase - index * lag;
+                var swings = time / state.Length * times + phase - index * lag;
                 return (float)shape(swings - Math.Floor(swings));
             });
         }

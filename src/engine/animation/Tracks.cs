@@ -104,8 +104,8 @@ public static class Tracks
     // An edge at the state's own start or end is no edge: a loop would flicker there.
     private static float Within(AnimatorState state, float time, double from, double until)
     {
-        double sinceStart = from <= 0 ? ShowSeconds : time - from;
-        double beforeEnd = (float)until >= state.Length ? ShowSeconds : until - time;
+        var sinceStart = from <= 0 ? ShowSeconds : time - from;
+        var beforeEnd = (float)until >= state.Length ? ShowSeconds : until - time;
         return (float)Math.Clamp(Math.Min(sinceStart, beforeEnd) / ShowSeconds, 0, 1);
     }
 }

@@ -37,7 +37,9 @@ public sealed class Transition
 
     public Transition IfBelow(string number, double limit) => When(number, ParameterKind.Float, value => value < (float)limit);
 
-    /// <summary>Waits until the state has played this many times its length. Up to 1, a loop offers that moment each round.</summary>
+    /// <summary>
+    /// Waits until the state has played this many times its length. Up to 1, a loop offers that moment each round.
+    /// </summary>
     public Transition After(double plays)
     {
         exitTime = (float)plays;
@@ -53,7 +55,7 @@ public sealed class Transition
 
     internal static Transition Add(List<Transition> list, AnimatorLayer layer, AnimatorState? target)
     {
-        if (target != null && target.Layer != layer)
+        if (target is not null && target.Layer != layer)
             throw new ArgumentException($"State '{target.Name}' is not on layer '{layer.Name}'.");
         list.Add(new Transition(layer.Graph, target));
         return list[^1];
@@ -75,7 +77,7 @@ public sealed class Transition
 
     internal void UseTriggers(float[] parameters)
     {
-        foreach (int trigger in triggers) parameters[trigger] = Animator.UsedTrigger;
+        foreach (var trigger in triggers) parameters[trigger] = Animator.UsedTrigger;
     }
 
     private Transition When(string parameter, ParameterKind kind, Func<float, bool> holds)

@@ -6,7 +6,9 @@ public sealed partial class Painter
 {
     private readonly SKPaint keepCovered = new() { BlendMode = SKBlendMode.DstIn };
 
-    /// <summary>Closes and opens layers to get from one clip to another, so that neighbours in the order share a layer.</summary>
+    /// <summary>
+    /// Closes and opens layers to get from one clip to another, so that neighbours in the order share a layer.
+    /// </summary>
     private void ChangeClip(ClipShape? from, ClipShape? to)
     {
         if (from == to) return;

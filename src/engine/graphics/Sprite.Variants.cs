@@ -36,7 +36,9 @@ public sealed partial class Sprite
             frame = Rect.Around(default, frame / StackResolution),
         };
 
-    /// <summary>A rig part's own shapes as another picture draws them in the same place, on this pivot; null if there is none.</summary>
+    /// <summary>
+    /// A rig part's own shapes as another picture draws them in the same place, on this pivot; null if there is none.
+    /// </summary>
     public Sprite? Redrawn(string path)
     {
         if (!Art.Has(path)) return null;

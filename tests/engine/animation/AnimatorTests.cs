@@ -150,7 +150,8 @@ public sealed class AnimatorTests : IDisposable
         SceneObject[] copies = [template.Spawn(), template.Spawn()];
         copies[1].Get<Animator>().SetTrigger("Ring");
         host.Wait(2);
-        Assert.Equal([(2, 0), (3, 1)], copies.Select(copy => (copy.Part("arm").Transform.Position.Y, copy.FindBelow<Dial>()!.Reading)));
+        Assert.Equal([(2, 0), (3, 1)],
+            copies.Select(copy => (copy.Part("arm").Transform.Position.Y, copy.FindBelow<Dial>()!.Reading)));
     }
 
     [Fact]
@@ -160,7 +161,8 @@ public sealed class AnimatorTests : IDisposable
         host.FailOnError = false;
         var animator = Start();
         Assert.Contains("'tail'", Assert.Single(host.Errors));
-        Action[] calls = [() => animator.SetTrigger("nope"), () => animator.IsIn("nope"), () => animator.SetLayerWeight("nope", 1)];
+        Action[] calls =
+            [() => animator.SetTrigger("nope"), () => animator.IsIn("nope"), () => animator.SetLayerWeight("nope", 1)];
         Assert.All(calls, call => Assert.Contains("'nope'", Assert.Throws<InvalidOperationException>(call).Message));
     }
 

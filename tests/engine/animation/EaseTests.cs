@@ -14,5 +14,6 @@ public class EaseTests
     [InlineData(Ease.BackInOut, 0.25f, -0.09968f)]
     [InlineData(Ease.BounceOut, 0.5f, 0.765625f)]
     [InlineData((Ease)31, 0.3f, 0.3f)]
-    public void CurvesPassThroughKnownPoints(Ease ease, float progress, float eased) => Assert.Equal(eased, ease.Apply(progress), 1e-4f);
+    public void CurvesPassThroughKnownPoints(Ease ease, float progress, float eased) =>
+        Assert.Equal(eased, ease.Apply(progress), 1e-4f);
 }

@@ -29,12 +29,11 @@ public sealed class Mesh(Vec3[] vertices, int[] triangles)
     {
         var points = from row in Enumerable.Range(0, rows + 1)
                      from column in Enumerable.Range(0, columns + 1)
-                     select area.At(new Vec2((float)column / columns, (float)row / rows));
+                     select area.At(new Vec2((float)column / columns, (float)row / rows)).WithZ(0);
         var corners = from row in Enumerable.Range(0, rows)
                       from column in Enumerable.Range(0, columns)
                       select row * (columns + 1) + column;
-        return new Mesh([.. points.Select(point => point.WithZ(0))], [.. corners.SelectMany(at => Quad(at, at + 1, columns + 1))])
-            .Showing(area);
+        return new Mesh([.. points], [.. corners.SelectMany(at => Quad(at, at + 1, columns + 1))]).Showing(area);
     }
 
     /// <summary>
@@ -65,5 +64,6 @@ public sealed class Mesh(Vec3[] vertices, int[] triangles)
         return this;
     }
 
-    private static int[] Quad(int first, int second, int across) => [first, second, second + across, first, second + across, first + across];
+    private static int[] Quad(int first, int second, int across) =>
+        [first, second, second + across, first, second + across, first + across];
 }

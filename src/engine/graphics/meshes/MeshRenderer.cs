@@ -1,6 +1,8 @@
 namespace Tavi.Engine;
 
-/// <summary>Draws a mesh with a texture, a sprite, or colour alone. Only a sprite's own outline gives it a smooth edge.</summary>
+/// <summary>
+/// Draws a mesh with a texture, a sprite, or colour alone. Only a sprite's own outline gives it a smooth edge.
+/// </summary>
 public sealed class MeshRenderer(Mesh mesh) : Renderer
 {
     public Mesh Mesh { get; set; } = mesh;

@@ -42,7 +42,8 @@ public sealed class RenderTexture : Texture
         {
             Dispose();
             context = painter.Canvas.Context;
-            surface = context is null ? SKSurface.Create(Format(Width, Height)) : SKSurface.Create(context, true, Format(Width, Height));
+            var format = Format(Width, Height);
+            surface = context is null ? SKSurface.Create(format) : SKSurface.Create(context, budgeted: true, format);
         }
 
         // Painting under a snapshot that is still held would copy the surface first.

@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Tavi.Engine;
 
-/// <summary>How bones stood on a part when it was bound, and the share each has in the pictures it shows. Copies share it.</summary>
+/// <summary>
+/// How bones stood on a part when it was bound, and the share each has in the pictures it shows. Copies share it.
+/// </summary>
 internal sealed class SkinBinding : Asset
 {
     private const int CellsAlong = 32, FewestCellsAcross = 3;
@@ -36,14 +38,15 @@ internal sealed class SkinBinding : Asset
         var side = MathF.Max(ink.Width, ink.Height);
         int Cells(float length) => Math.Max(FewestCellsAcross, (int)MathF.Round(CellsAlong * length / side));
         var mesh = Mesh.Grid(ink.Grown(side * Margin), Cells(ink.Width), Cells(ink.Height)).Showing(ink);
-        return new Grid(mesh, [.. mesh.Vertices.Select(vertex => vertex.XY)], [.. mesh.Vertices.SelectMany(vertex => WeightsAt(vertex))]);
+        var rest = Array.ConvertAll(mesh.Vertices, vertex => vertex.XY);
+        return new Grid(mesh, rest, [.. rest.SelectMany(WeightsAt)]);
     }
 
     // Bell curves round the joints: the blend between two bones is then equally wide however thick the part is.
     private IEnumerable<float> WeightsAt(Vec2 point)
     {
-        var nearest = joints.Min(joint => (point - joint).LengthSquared);
-        var pulls = Array.ConvertAll(joints, joint => MathF.Exp((nearest - (point - joint).LengthSquared) / (2 * reach * reach)));
+        var squares = Array.ConvertAll(joints, joint => (point - joint).LengthSquared);
+        var pulls = Array.ConvertAll(squares, square => MathF.Exp((squares.Min() - square) / (2 * reach * reach)));
         var total = pulls.Sum();
         return pulls.Select(pull => pull / total);
     }

@@ -34,7 +34,8 @@ public sealed class SkinnedSprite : Component
         for (var vertex = 0; vertex < rest.Length; vertex++)
         {
             var place = Vec2.Zero;
-            for (var i = 0; i < bones.Length; i++) place += rest[vertex].Transformed(partToWorld[i]) * weights[vertex * bones.Length + i];
+            for (var i = 0; i < bones.Length; i++)
+                place += rest[vertex].Transformed(partToWorld[i]) * weights[vertex * bones.Length + i];
             mesh.Vertices[vertex] = place.WithZ(0);
         }
         return mesh;

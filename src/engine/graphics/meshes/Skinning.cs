@@ -32,7 +32,9 @@ public static class Skinning
         return rig;
     }
 
-    /// <summary>Where a line from the pivot through the middle of the ink leaves it; from the middle itself, the long way.</summary>
+    /// <summary>
+    /// Where a line from the pivot through the middle of the ink leaves it; from the middle itself, the long way.
+    /// </summary>
     private static Vec2 FarEnd(Rect ink)
     {
         var way = ink.Center.Length > ink.Size.Length / 20 ? ink.Center : ink.Width >= ink.Height ? Vec2.Right : Vec2.Up;

@@ -26,7 +26,8 @@ public class Texture : Asset, IDisposable
 
     internal virtual SKShader? ShaderFor(Painter painter) => shader ?? throw new ObjectDisposedException(nameof(Texture));
 
-    private protected static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+    private protected static SKImageInfo Format(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     private protected void Hold(SKImage? pixels)
     {

@@ -40,8 +40,8 @@ internal sealed class TriangleBuffer
     }
 
     [DllImport(Skia, EntryPoint = "sk_vertices_make_copy")]
-    private static extern nint MakeVertices(
-        SKVertexMode mode, int count, SKPoint[] places, SKPoint[]? picturePoints, uint[]? colors, int indexCount, ushort[] indices);
+    private static extern nint MakeVertices(SKVertexMode mode, int count, SKPoint[] places, SKPoint[]? picturePoints,
+        uint[]? colors, int indexCount, ushort[] indices);
 
     [DllImport(Skia, EntryPoint = "sk_canvas_draw_vertices")]
     private static extern void DrawVertices(nint canvas, nint vertices, SKBlendMode mode, nint paint);

@@ -6,7 +6,7 @@ namespace Tavi.Game.Toolkit;
 /// </summary>
 public sealed class Look(string name)
 {
-    private readonly List<(string Parts, Func<Sprite, Sprite?, Sprite?> Change)> changes = [];
+    private readonly List<(string Parts, bool ReachesInside, Func<SpriteRenderer, Sprite?, Sprite?> Change)> changes = [];
     private readonly List<(string Name, Func<Sprite, string> PathOf)> sources = [];
 
     public string Name => name;
@@ -16,15 +16,17 @@ public sealed class Look(string name)
     /// <summary>Every part takes the picture of its own name in another file, where there is one.</summary>
     public Look From(string file) => Redraw(file, drawn => $"{file}#{drawn.Name}");
 
-    /// <summary>Every part takes the picture of its own file whose name is its own with this ending, where there is one.</summary>
+    /// <summary>
+    /// Every part takes the picture of its own file whose name is its own with this ending, where there is one.
+    /// </summary>
     public Look Suffix(string ending) => Redraw(ending, drawn => drawn.Path + ending);
 
-    /// <summary>One part takes a picture by its full name.</summary>
-    public Look Picture(string part, string picture) => Change(part, (drawn, shown) => drawn.Name != part ? shown
-        : drawn.Redrawn(picture) ?? throw new ArgumentException($"There is no picture '{picture}'."));
+    /// <summary>Parts take a picture named in full; those inside them keep theirs.</summary>
+    public Look Picture(string parts, string picture) => Change(parts, reachesInside: false,
+        (part, _) => part.Sprite!.Redrawn(picture) ?? throw new ArgumentException($"There is no picture '{picture}'."));
 
     /// <summary>Hides parts and all inside them. <c>Hide("").From(file)</c> leaves only what that file draws.</summary>
-    public Look Hide(string parts) => Change(parts, (_, _) => null);
+    public Look Hide(string parts) => Change(parts, reachesInside: true, (_, _) => null);
 
     /// <summary>Shows parts, such as a hat, that are hidden in every look that does not ask for them.</summary>
     public Look Show(string parts)
@@ -41,8 +43,8 @@ public sealed class Look(string name)
     }
 
     internal Sprite? PictureOf(SceneObject rig, SpriteRenderer part) => changes
-        .Where(each => Covers(rig, each.Parts, part))
-        .Aggregate(part.Sprite, (shown, each) => each.Change(part.Sprite!, shown));
+        .Where(each => each.ReachesInside ? Covers(rig, each.Parts, part) : PartNames.Find(rig, each.Parts).Contains(part.Object))
+        .Aggregate(part.Sprite, (shown, each) => each.Change(part, shown));
 
     internal bool Shows(SceneObject rig, SpriteRenderer extra) => ExtraParts.Exists(parts => Covers(rig, parts, extra));
 
@@ -52,12 +54,12 @@ public sealed class Look(string name)
     private Look Redraw(string source, Func<Sprite, string> pathOf)
     {
         sources.Add((source, pathOf));
-        return Change("", (drawn, shown) => drawn.Redrawn(pathOf(drawn)) ?? shown);
+        return Change("", reachesInside: true, (part, shown) => part.Sprite!.Redrawn(pathOf(part.Sprite)) ?? shown);
     }
 
-    private Look Change(string parts, Func<Sprite, Sprite?, Sprite?> change)
+    private Look Change(string parts, bool reachesInside, Func<SpriteRenderer, Sprite?, Sprite?> change)
     {
-        changes.Add((parts, change));
+        changes.Add((parts, reachesInside, change));
         return this;
     }
 }

@@ -7,7 +7,9 @@ public static class Wardrobe
     /// Gives a rig its <see cref="CharacterMaps"/> and dresses it in the first look. Each look is whole, so any may follow any.
     /// They work by pictures alone, which leaves tints and fades to animators and game code.
     /// </summary>
-    /// <example><c>snail.Looks(new("normal"), new Look("xray").Suffix("-xray").Hide("cheeks"), new Look("zoom").Show("teeth"))</c></example>
+    /// <example><code>
+    /// snail.Looks(new("normal"), new Look("xray").Suffix("-xray").Hide("cheeks"), new Look("zoom").Show("teeth"))
+    /// </code></example>
     public static SceneObject Looks(this SceneObject rig, params Look[] looks)
     {
         // Extras may be drawn with display="none", to keep the file's own preview tidy.

@@ -34,7 +34,8 @@ public sealed class ZSorter2D : Component
 
     private int OrderByPosition()
     {
-        var along = MoveToFront is SortingPriority.LowerY or SortingPriority.HigherY ? Transform.Position.Y : Transform.Position.X;
+        var place = Transform.Position;
+        var along = MoveToFront is SortingPriority.LowerY or SortingPriority.HigherY ? place.Y : place.X;
         var order = (int)MathF.Floor(along * SORTING_PRECISION);
         return MoveToFront is SortingPriority.LowerY or SortingPriority.LowerX ? -order : order;
     }

@@ -1,0 +1,106 @@
+using SkiaSharp;
+
+namespace Tavi.Tests.Engine;
+
+public sealed class MeshTests : IDisposable
+{
+    private static readonly Color Red = new(1, 0, 0);
+
+    private readonly HeadlessHost host = HeadlessHost.Of(scene => Camera.AddMain(scene).Sees = Layers.Default);
+
+    public MeshTests() => Art.Define("test/soft", """
+        <svg xmlns="http://www.w3.org/2000/svg">
+          <g id="worm" data-pivot="0 0">
+            <rect y="-20" width="400" height="40" fill="#f00"/>
+            <circle id="eye" cx="390" r="8" fill="#0f0"/>
+          </g>
+          <g id="flag"><rect width="200" height="100" fill="#f00"/><rect y="100" width="200" height="100" fill="#00f"/></g>
+          <circle id="disc" r="100" fill="#fff"/>
+        </svg>
+        """);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void ASoftPartAndWhatRidesOnItFollowTheirOwnCopysBones()
+    {
+        var worm = new Template(new SceneObject("worm").Rig("test/soft#worm").Soft("", 3));
+        var (bent, straight) = (worm.Spawn(), worm.Spawn(new Vec3(-5, 0, 0)));
+        bent.Part("worm-2").Turned(90);
+
+        Assert.Equal(SKColors.Red, host.ColorAt(new(0.3f, 0)));
+        Assert.Equal(SKColors.Red, host.ColorAt(new(2, 1.5f)));
+        Assert.Equal(SKColors.Lime, host.ColorAt(new(2, 1.9f)));
+        Assert.Equal(SKColors.Black, host.ColorAt(new(3.5f, 0)));
+        Assert.Equal(SKColors.Red, host.ColorAt(straight.Transform.XY + new Vec2(3.5f, 0)));
+
+        // Only the bent end reaches into this view.
+        Camera.Main.Transform.XY = new Vec2(0, 6);
+        Assert.Equal(SKColors.Red, host.ColorAt(new(2, 1.5f)));
+    }
+
+    [Fact]
+    public void AMeshShowsItsPictureUprightAndFollowsItsVertices()
+    {
+        var mesh = Mesh.Grid(new Rect(0, 0, 2, 2));
+        var renderer = Scenes.Active.Add("Flag").Attach(new MeshRenderer(mesh) { Sprite = "test/soft#flag" });
+        Assert.Equal((SKColors.Red, SKColors.Blue), (host.ColorAt(new(1, 1.5f)), host.ColorAt(new(1, 0.5f))));
+
+        mesh.Vertices[2] = new Vec3(0, 4, 0);
+        mesh.Vertices[3] = new Vec3(2, 4, 0);
+        Assert.Equal((SKColors.Red, SKColors.Blue), (host.ColorAt(new(1, 3.5f)), host.ColorAt(new(1, 1.5f))));
+
+        (renderer.Sprite, renderer.Color) = (null, new Color(1, 1, 0));
+        mesh.Colors = [.. Enumerable.Repeat(new Color(0, 1, 1), 4)];
+        Assert.Equal(SKColors.Lime, host.ColorAt(new(1, 1.5f)));
+    }
+
+    [Fact]
+    public void ClipsNestAndLeaveOtherThingsAlone()
+    {
+        var outer = Scenes.Active.Add("Outer").With(new ClipShape("test/soft#disc"));
+        var inner = outer.Add("Inner", new Vec3(1, 0, 0)).With(new ClipShape("test/soft#disc"));
+        outer.Add("Behind").Scaled(4).Sprite("test/soft#disc");
+        Scenes.Active.Add("Between", new Vec3(-3, 0, 0)).Sprite("test/soft#disc");
+        inner.Add("Front").Scaled(4).Sprite("test/soft#disc").Tinted(Red);
+
+        Vec2[] places = [new(0.5f, 0), new(-0.5f, 0), new(1.5f, 0), new(-0.9f, 0.9f), new(-3, 0)];
+        Assert.Equal([SKColors.Red, SKColors.White, SKColors.Black, SKColors.Black, SKColors.White], places.Select(host.ColorAt));
+    }
+
+    [Fact]
+    public void BakingAPictureOverAndOverLosesNothing()
+    {
+        var (canvas, studio) = ShowSecondCamera();
+        var sheet = studio.Add("Sheet")
+            .Attach(new MeshRenderer(Mesh.Grid(studio.Get<Camera>().View)) { Texture = Texture.Solid(Red) });
+        var stamp = studio.Add("Stamp").Turned(20).Sprite("test/soft#flag");
+        using var painted = host.Picture();
+        Assert.Equal((SKColors.Red, SKColors.Blue), (host.ColorAt(new(0, 2.5f)), host.ColorAt(new(0, -0.5f))));
+
+        for (var bake = 0; bake < 30; bake++)
+        {
+            using var old = sheet.Texture;
+            sheet.Texture = canvas.ReadBack();
+            stamp.Active = false;
+        }
+        using var baked = host.Picture();
+        Assert.True(painted.GetPixelSpan().SequenceEqual(baked.GetPixelSpan()));
+    }
+
+    [Fact]
+    public void ACameraThatSeesItsOwnTextureIsAnErrorAndNotAnEndlessLoop()
+    {
+        ShowSecondCamera().Studio.Get<Camera>().Sees = Layers.All;
+        Assert.Contains("its own texture", Assert.Throws<InvalidOperationException>(host.Picture).Message);
+    }
+
+    private static (RenderTexture Canvas, SceneObject Studio) ShowSecondCamera()
+    {
+        var studio = Scenes.Active.Add("Studio").OnLayer(Layers.Untouchable);
+        var camera = studio.Attach(new Camera { Size = 3, Sees = Layers.Untouchable });
+        var canvas = new RenderTexture(camera, 301, 203);
+        Scenes.Active.Add("Easel").With(new MeshRenderer(Mesh.Grid(camera.View)) { Texture = canvas });
+        return (canvas, studio);
+    }
+}
