@@ -86,7 +86,8 @@ public class ContactTests
         List<RayHit> hits = [];
         using var host = HeadlessHost.Of(scene =>
         {
-            scene.Add("Ground").Box(new(20, 1));
+            // Clear of the boat, because the solver itself allocates a little for solids that touch.
+            scene.Add("Ground", new(0, -1)).Box(new(20, 1));
             scene.Add("Boat", new(0, 1.2f)).Box(Vec2.One).With(new DeafEar())
                 .With(new RigidBody { GravityScale = 0, Velocity = new(0.1f, 0) });
             scene.Add("Puddle", new(0, 1)).Capsule(new(3, 1), trigger: true);
