@@ -11,7 +11,7 @@ internal sealed class BookMessage
     private static readonly Vec2 CardSize = new(856, 580);
     private static readonly Color Ink = Color.Hex(0x3a2a4d);
 
-    private readonly Tween2D growth = Tweens.Scale(1, 0.3f, Ease.BackOut).OnCue().Unscaled();
+    private readonly Tween2D growth = Tweens.Scale(1, 0.35f, Ease.BackOut).OnCue().Unscaled();
 
     public BookMessage(SceneObject parent)
     {
@@ -19,7 +19,7 @@ internal sealed class BookMessage
         Window = parent.Add(AchievmentDescription.ObjectName, UiRect.Centered(CardSize)).HitArea()
             .Group(out _, visible: false).With(new AnalyticsClickableObject()).Attach(new AchievmentDescription());
         var box = Window.Object.Add(AchievmentImage.BoxName, UiRect.Centered(default)).Ornament("book/message#card")
-            .Scaled(0.7f).With(growth)
+            .Scaled(0.25f).With(growth)
             .With(Tweens.MoveY(7, 0.11f, Ease.SineOut).Relative().Pingpong().OnCue().Unscaled()
                 .Tagged(AchievmentImage.ShakeTag));
 

@@ -24,7 +24,7 @@ internal static class BookPages
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(discoveries.Length, 2 * Layouts.Length);
         var book = parent.Add(AchievmentManager.ObjectName, UiRect.Centered(default)).Ornament("book/book#spread")
-            .Scaled(0.2f, 0.85f).With(Tweens.Scale(1, 0.4f, Ease.BackOut).OnCue().Unscaled());
+            .Scaled(0.1f, 0.4f).With(Tweens.Scale(1, 0.4f, Ease.BackOut).OnCue().Unscaled());
 
         var onTheLeft = (discoveries.Length + 1) / 2;
         var size = Layouts[onTheLeft - 1].Size;

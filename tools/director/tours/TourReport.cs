@@ -30,6 +30,10 @@ public sealed class TourReport
 
     internal void Watch(Play play)
     {
+        Scenes.Find<AchievmentManager>()?.OnAchievmentUnlocked += icon =>
+        {
+            if (!Achievements.Contains(icon.AchievmentName)) Achievements.Add(icon.AchievmentName);
+        };
         play.FrameEnded += () =>
         {
             if (Scenes.Active.Name != play.Scene) EndVisit();
