@@ -39,5 +39,8 @@ internal static class ShaderWarmUp
                 surface.Flush();
             }
         }
+
+        TextLayout.WarmUp(canvas);
+        surface.Flush();
     }
 }

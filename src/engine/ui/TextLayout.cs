@@ -45,6 +45,14 @@ public sealed class TextLayout : IDisposable
     /// <summary>From the top left of the block, y down; null when there is nothing to see.</summary>
     internal SKTextBlob? Glyphs { get; }
 
+    /// <summary>Writes a word, since the first one loads the type face and compiles a shader.</summary>
+    public static void WarmUp(SKCanvas canvas)
+    {
+        using var word = new TextLayout(new TextRequest("Hello", Size: 20, MinSize: 20, Width: 0, Height: 0, Align: 0));
+        using var brush = new SKPaint { IsAntialias = true };
+        canvas.DrawText(word.Glyphs!, 0, 0, brush);
+    }
+
     public void Dispose() => Glyphs?.Dispose();
 
     private static bool Within(float length, float limit) => limit <= 0 || length <= limit;
