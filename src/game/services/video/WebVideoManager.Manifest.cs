@@ -1,0 +1,34 @@
+namespace Tavi.Game.Services;
+
+public sealed partial class WebVideoManager
+{
+    /// <summary>One video, as the manifest's JSON lays it out.</summary>
+    public sealed class WebAssetManifest
+    {
+        public string name = "";
+        public int version;
+        public string uri = "";
+
+        /// <summary>Appended to the data folder's path, so it begins with a separator.</summary>
+        public string savePath = "";
+
+        /// <summary>Where the video is stored, or null if its path leads out of the data folder.</summary>
+        internal string? StoredFile() =>
+            savePath.StartsWith('/') && SafePath.TryJoin(App.DataFolder, savePath[1..], out var file) ? file : null;
+    }
+
+    public sealed class WebManifestList
+    {
+        public List<WebAssetManifest> webAssetManifests = [];
+
+        internal bool IsSound() => webAssetManifests.TrueForAll(video => video?.StoredFile() is not null);
+
+        internal WebAssetManifest? Find(string name) => webAssetManifests.FindLast(video => video.name == name);
+
+        internal void Put(WebAssetManifest video)
+        {
+            if (Find(video.name) is null) webAssetManifests.Add(video);
+            else webAssetManifests = webAssetManifests.ConvertAll(each => each.name == video.name ? video : each);
+        }
+    }
+}
