@@ -13,7 +13,7 @@ public static class Dressing
     /// </summary>
     public static SceneObject Rig(this SceneObject target, string group, SortingLayer layer = SortingLayer.Default, int order = 0)
     {
-        Assemble(target, Art.Part(group), layer, order);
+        Assemble(target, Art.Part(group), scale: 1, (part, sprite) => part.Sprite(sprite, layer, order));
         return target;
     }
 
@@ -31,14 +31,14 @@ public static class Dressing
         return target;
     }
 
-    private static void Assemble(SceneObject target, ArtPart part, SortingLayer layer, int order)
+    internal static void Assemble(SceneObject target, ArtPart part, float scale, Action<SceneObject, Sprite> show)
     {
         for (var i = 0; i <= part.Parts.Count; i++)
         {
-            if (i == part.OwnShapesAt) target.Sprite(part.OwnShapes, layer, order);
+            if (i == part.OwnShapesAt) show(target, part.OwnShapes);
             if (i == part.Parts.Count) break;
             var inner = part.Parts[i];
-            Assemble(target.Add(inner.Id, inner.Joint - part.Joint).Faded(inner.IsHidden ? 0 : 1), inner, layer, order);
+            Assemble(target.Add(inner.Id, (inner.Joint - part.Joint) * scale).Faded(inner.IsHidden ? 0 : 1), inner, scale, show);
         }
     }
 }

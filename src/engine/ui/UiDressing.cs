@@ -10,6 +10,13 @@ public static class UiDressing
     public static SceneObject Ornament(this SceneObject target, Sprite sprite) =>
         target.With(new UiImage { Sprite = sprite, ReceivesPointer = false });
 
+    /// <summary>Like <see cref="Dressing.Rig"/>, but made of ornaments, which are ordered, clipped and squashed as UI is.</summary>
+    public static SceneObject OrnamentRig(this SceneObject target, string group)
+    {
+        Dressing.Assemble(target, Art.Part(group), Sprite.Named(group).Resolution, (part, sprite) => part.Ornament(sprite));
+        return target;
+    }
+
     /// <summary>A picture stretched to the rectangle, with corners of that size left as drawn.</summary>
     public static SceneObject Panel(this SceneObject target, Sprite sprite, float corner) =>
         target.With(new UiImage { Sprite = sprite, Slices = new(corner) });

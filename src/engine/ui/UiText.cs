@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Tavi.Engine;
 
 /// <summary>Text that wraps in a UI rectangle and shrinks until it fits. A rectangle without a size sets no limit.</summary>
-public sealed class UiText : UiGraphic
+public class UiText : UiGraphic
 {
     [NotCopied] private TextLayout? layout;
 

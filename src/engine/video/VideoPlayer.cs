@@ -57,6 +57,14 @@ public sealed class VideoPlayer : Component
         (reader, IsPlaying, picturesShown, Time) = (null, false, 0, 0);
     }
 
+    /// <summary>Stops and tells the listeners why; also for a caller that finds there is nothing to play.</summary>
+    public void Fail(string reason)
+    {
+        Stop();
+        Log.Warning($"Could not play the film. {reason}");
+        Failed?.Invoke(this, reason);
+    }
+
     protected override void Update()
     {
         if (reader is null) return;
@@ -88,20 +96,20 @@ public sealed class VideoPlayer : Component
             return true;
         }
 
-        if (film.IsExhausted) Finish(film.Error);
-        else if (IsPrepared) Time = picturesShown / film.FrameRate;
-        return false;
-    }
-
-    private void Finish(string? error)
-    {
-        Stop();
-        if (error is null)
+        if (!film.IsExhausted)
         {
-            Ended?.Invoke(this);
-            return;
+            // A slow source holds the film up rather than making it skip.
+            if (IsPrepared) Time = picturesShown / film.FrameRate;
         }
-        Log.Warning($"Could not play {Address}: {error}");
-        Failed?.Invoke(this, error);
+        else if (film.Error is { } error)
+        {
+            Fail($"{Address}: {error}");
+        }
+        else
+        {
+            Stop();
+            Ended?.Invoke(this);
+        }
+        return false;
     }
 }

@@ -49,13 +49,7 @@ public sealed partial class LocalizationManager : Component
 
     protected override void Wake()
     {
-        if (HasInstance)
-        {
-            Object.Destroy();
-            return;
-        }
-        instance.Value = this;
-        Object.OutliveScene();
+        if (!instance.Claim(this)) return;
 
         SwitchFallback(new(fallbackLanguageID, fallbackCountryID));
         if (!RestoreStoredLocale()) Switch(new(languageID, countryID));

@@ -38,7 +38,7 @@ public sealed partial class WebVideoManager
         label.Alpha = 0;
         if (updatedManifests.Find(videoName) is not { } listed || listed.StoredFile() is null)
         {
-            player.Fail(Knows(videoName) ? $"'{videoName}' would be saved outside the data folder" : $"There is no video '{videoName}'");
+            player.Fail($"The manifest has no video '{videoName}' to be kept inside the data folder");
             yield break;
         }
 

@@ -30,8 +30,6 @@ public sealed partial class WebVideoManager : Component
 
     private static string CachedManifestPath => App.DataFolder + CachedManifestName;
 
-    public bool Knows(string videoName) => updatedManifests.Find(videoName) is not null;
-
     protected override void Wake()
     {
         Only.Claim(this);

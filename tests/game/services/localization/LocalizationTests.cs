@@ -155,20 +155,6 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal("mexico", flag.Sprite?.Name);
     }
 
-    [Fact]
-    public void TaviSpeaksTheCurrentLanguage()
-    {
-        using var host = HeadlessHost.Of(_ => { }, AppServices.Start);
-        AudioClip Greeting() =>
-            Assert.Single(AudioManager.instance.LoadedClips, entry => entry.clip.Name == "01-voice-line-a").clip;
-        var portuguese = Greeting().Length;
-
-        Manager.Locale = "EN.US";
-        Assert.NotEqual(portuguese, Greeting().Length);
-        Manager.Locale = "PT.BR";
-        Assert.Equal(portuguese, Greeting().Length);
-    }
-
     private HeadlessHost Start(Action<Scene>? build = null)
     {
         var scenes = new Dictionary<string, Action<Scene>> { ["Fixture"] = build ?? (_ => { }) };

@@ -1,6 +1,6 @@
 using Tavi.Game.Services;
 
-namespace Tavi.Game.Furniture;
+namespace Tavi.Game.Shell;
 
 /// <summary>A round picture button, as a scene is wired with it.</summary>
 public sealed class RoundButton

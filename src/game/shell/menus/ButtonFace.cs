@@ -1,4 +1,4 @@
-namespace Tavi.Game.Furniture;
+namespace Tavi.Game.Shell;
 
 public enum ButtonColor { Coral, Orange, Green, Teal, Blue, Night, Violet, Pink }
 

@@ -1,0 +1,13 @@
+namespace Tavi.Game.Shell;
+
+/// <summary>The game's colours, for what is tinted or written rather than drawn.</summary>
+public static class Palette
+{
+    public static readonly Color Ink = Color.Hex(0x3a2a4d), Paper = Color.Hex(0xfff4dc), Sky = Color.Hex(0x74c9f5);
+
+    /// <summary>Dims a scene behind a window.</summary>
+    public static readonly Color Dusk = Ink.WithAlpha(0.55f);
+
+    public static readonly Color[] Accents =
+        [Color.Hex(0xff7a66), Color.Hex(0xffc83d), Color.Hex(0x1fb5a8), Color.Hex(0x45b7f0), Color.Hex(0xff7aa8), Color.Hex(0x9d6be0)];
+}
