@@ -24,7 +24,7 @@ internal static class DesktopHost
         });
         using var sound = SoundDevice.Open(Mixer.Current);
         window.FitScreen();
-        AppServices.Start();
+        AppServices.Start(launch.Scene);
         Scenes.Load(launch.Scene);
         runtime.EndFrame();
         window.SetIcon();

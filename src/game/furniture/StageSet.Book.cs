@@ -17,7 +17,7 @@ public sealed partial class StageSet
     /// <param name="stage">Begins the names of the discoveries' entries in the voice scripts.</param>
     public AchievmentManager Book(string stage, params Discovery[] discoveries)
     {
-        var shade = Canvas.Add("Book Shade", UiRect.Filling()).Fill(Dusk).Group(out var group, visible: false);
+        var shade = Canvas.Add("Book Shade", UiRect.Filling()).Fill(Palette.Dusk).Group(out var group, visible: false);
         var desk = shade.Add("Desk", new Vec2(0, -32));
         var message = new BookMessage(desk);
         var pages = BookPages.Add(desk, stage, discoveries, message.Medal);

@@ -13,8 +13,6 @@ public sealed partial class StageSet
     private const string LevelSelection = "LevelSelection";
     private const int PauseOrder = 500;
 
-    private static readonly Color Dusk = Color.Hex(0x3a2a4d, 0.55f);
-
     public RoundButton PauseButton { get; }
 
     private static SceneObject AddPauseCard(SceneObject shade)
@@ -38,7 +36,7 @@ public sealed partial class StageSet
     private RoundButton AddPause(bool isMenuButton)
     {
         var corner = new Vec2(Margin, -Margin);
-        var shade = Canvas.Add(Shell.PauseButton.GroupName, UiRect.Filling()).Fill(Dusk).Group(out var group, visible: false);
+        var shade = Canvas.Add(Shell.PauseButton.GroupName, UiRect.Filling()).Fill(Palette.Dusk).Group(out var group, visible: false);
         var card = AddPauseCard(shade);
 
         Toggling(new RoundButton(card, ResumeButtonName, ButtonFace.Play, Anchor.Center, new(100, 2), 184));

@@ -1,4 +1,5 @@
 using Tavi.Game.Services;
+using Tavi.Game.Shell;
 using Tavi.Game.Toolkit;
 
 namespace Tavi.Game.Furniture;

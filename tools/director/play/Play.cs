@@ -1,5 +1,4 @@
 using Tavi.Game;
-using Tavi.Game.Services;
 
 namespace Tavi.Director;
 
@@ -15,12 +14,12 @@ public sealed partial class Play : IDisposable
         {
             Scenes = new Dictionary<string, Action<Scene>>(SceneCatalogue.All) { [CrowdScene.Name] = CrowdScene.Build },
             Seed = Options.Seed,
+            DeviceLanguage = Options.Locale[..2].ToLowerInvariant(),
             DataFolder = Options.DataFolder,
             RealTime = Options.RealTime,
         });
         Screen.Resize(Options.Size.Width, Options.Size.Height);
-        AppServices.Start();
-        if (Options.Locale is { } locale) LocalizationManager.Instance.Locale = locale;
+        AppServices.Start(scene);
         Host.Open(scene);
     }
 

@@ -8,8 +8,8 @@ public sealed record PlayOptions
     public WindowSize Size { get; init; } = WindowSize.Usual;
     public int Seed { get; init; } = 1;
 
-    /// <summary>Null leaves the choice to the game.</summary>
-    public string? Locale { get; init; } = "EN.US";
+    /// <summary>The device's language, which the game takes up on its first run.</summary>
+    public string Locale { get; init; } = "EN.US";
 
     /// <summary>Where pictures go; without one, none is drawn.</summary>
     public string? PictureFolder { get; init; }

@@ -19,7 +19,7 @@ internal static class TourCommand
         {
             PictureFolder = Path.Combine(parsed.GetRequiredValue(folder).FullName, name),
             Size = parsed.GetValue(size),
-            Locale = parsed.GetValue(locale),
+            Locale = parsed.GetRequiredValue(locale),
             Seed = parsed.GetValue(seed),
         })));
         return command;

@@ -23,9 +23,9 @@ public sealed partial class AudioManager
     public void PreloadAllFromPath(string path) =>
         RegisterAll(ClipLibrary.Under(path), $"Could not find any audio clips in the given path: {path}");
 
-    public void PreloadAllFromAssetBundle(Package bundle, string tag)
+    public void PreloadAllFromAssetBundle(Package? bundle, string tag)
     {
-        foreach (var clip in ClipLibrary.In(bundle))
+        foreach (var clip in bundle is null ? [] : ClipLibrary.In(bundle))
             Register(clip, tag);
         Announce(ref OnAudioBundleLoaded, tag);
     }

@@ -136,6 +136,6 @@ public sealed class LanguageBundleManager : Component
     private static void Select(Package? pack)
     {
         selectedBundle = pack;
-        AudioManager.instance.PreloadAllFromAssetBundle(pack is null ? [] : ClipLibrary.In(pack), AudioTags.Locale);
+        AudioManager.instance.PreloadAllFromAssetBundle(pack, AudioTags.Locale);
     }
 }
