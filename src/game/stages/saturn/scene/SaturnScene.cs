@@ -1,0 +1,81 @@
+using Tavi.Game.Furniture;
+using Tavi.Game.Services;
+using Tavi.Game.Toolkit;
+
+namespace Tavi.Game.Stages.Saturn;
+
+/// <summary>Saturn asleep among the stars, with a moon, a probe in the wings and the other planets out of sight.</summary>
+public static class SaturnScene
+{
+    public const string Name = "3-Saturno";
+
+    private static readonly StageView View = new(Rect.Around(Vec2.Zero, new(100, 50)), Size: 5)
+    {
+        AhaSize = 3.5f,
+        MagnifierSize = 1.5f,
+        WideSize = 16.5f,
+        Background = Color.Hex(0x1b1f4b),
+    };
+
+    public static void Build(Scene scene)
+    {
+        var set = new StageSet(scene, View);
+        Space.Add(scene);
+        var (planets, moons) = SolarSystem.Add(scene);
+        var saturn = Planet.Add(scene);
+        var moon = Rocks.AddMoon(scene, at: new(3.7f, -3.2f));
+        var centre = scene.Add("Centre");
+
+        var level = scene.Add(SaturnLevelController.ObjectName).Attach(new SaturnLevelController
+        {
+            saturn = saturn,
+            satellite = Probe.Add(set, parkedAt: new(-3.9f, 2.6f), saturn),
+            notes = set.Notes(),
+            aha = set.Tray,
+            ahaController = set.Aha,
+            focusCenter = centre.Transform,
+            focusSaturnRings = scene.Add("Rings Focus", new Vec2(2.9f, 0.5f)).Transform,
+            focusSaturnFace = saturn.Object.Part(Planet.SurfaceName).Transform,
+            focusTitan = scene.Add("Moon Focus", moon.Transform.XY + new Vec2(-0.4f, 0.1f)).Transform,
+            asteroidPrefab = Rocks.Asteroid(),
+            asteroidSpawningPosition = scene.Add("Asteroids", new Vec3(-15, 1.6f, -1)).Transform,
+            asteroidSpawningRadius = 2.5f,
+            asteroidTarget = moon,
+            planetsTweens = planets,
+            moonsTweens = moons,
+            saturnNote = Space.Sparkle(),
+            saturnNoteSprites = ["saturn/icons#charm-1", "saturn/icons#charm-2", "saturn/icons#charm-3"],
+            discoveries = set.Book("saturn",
+                new(Discoveries.Surface, "saturn/icons#surface"),
+                new(Discoveries.Rings, "saturn/icons#rings"),
+                new(Discoveries.SixthPlanet, "saturn/icons#sixth"),
+                new(Discoveries.Craters, "saturn/icons#craters")),
+        });
+
+        AddButtons(set, level);
+        set.Follow(centre);
+        AddPanning(set);
+    }
+
+    private static void AddButtons(StageSet set, SaturnLevelController level)
+    {
+        var satellite = set.AddButton("Satellite Button", new("saturn/icons#probe", ButtonColor.Blue, 54), level.InteractionSatellite);
+        set.AddButton("Hula Button", new("saturn/icons#hula", ButtonColor.Teal, 56), level.InteractionHulaHoop);
+        var asteroids = set.AddButton("Asteroids Button", new("saturn/icons#asteroid", ButtonColor.Orange), level.InteractionAsteroids);
+        var song = set.AddButton("Song Button", ButtonFace.Song, level.MusicToggle);
+        var telescope = set.AddTechButton("Telescope Button", ButtonFace.Telescope, level.AHATelescopeAction);
+        set.AhaButton.Does(set.ToggleAha);
+        level.toggleButtons = [satellite.AsToggle(), asteroids.AsToggle(), song.AsToggle(), telescope.AsToggle()];
+    }
+
+    /// <summary>Swipes add up and hold while the finger is down, so the telescope can be dragged over to the face.</summary>
+    private static void AddPanning(StageSet set)
+    {
+        set.NudgeBySwipe().Active = false;
+        var swipe = set.Camera.Get<TouchGestures2D>();
+        (swipe.CumulativeVelocity, swipe.DoNotApplyDeaccelerationWhilePressed, swipe.Deacceleration) = (true, true, 0.3f);
+
+        // The telescope must see something beside Saturn too, or the gases would stay once it has looked away.
+        set.Scene.Add("Empty Space").OnLayer(Layers.Untouchable).Box(View.Bounds.Size);
+    }
+}
