@@ -1,4 +1,5 @@
 using Tavi.Game.Shell;
+using Tavi.Game.Stages.Saturn;
 
 namespace Tavi.Game;
 
@@ -11,5 +12,6 @@ public static class SceneCatalogue
     public static IReadOnlyDictionary<string, Action<Scene>> All { get; } = new Dictionary<string, Action<Scene>>
     {
         [LoaderScene.Name] = LoaderScene.Build,
+        [SaturnScene.Name] = SaturnScene.Build,
     };
 }

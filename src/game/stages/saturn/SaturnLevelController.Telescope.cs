@@ -104,7 +104,7 @@ public sealed partial class SaturnLevelController
                 ShowCraters(on);
                 break;
             case LevelState.Satellite:
-                var direction = on ? TweenDirection.Normal : TweenDirection.Reversed;
+                var direction = on ? Tween2D.TweenDirection.Normal : Tween2D.TweenDirection.Reversed;
                 planetsTweens.StartGroupTween(direction);
                 moonsTweens.StartGroupTween(direction);
                 break;
