@@ -7,10 +7,14 @@ namespace Tavi.Game;
 public static class SceneCatalogue
 {
     /// <summary>Where the game starts.</summary>
-    public const string First = "Boot";
+    public const string First = BootScene.Name;
 
     public static IReadOnlyDictionary<string, Action<Scene>> All { get; } = new Dictionary<string, Action<Scene>>
     {
+        [BootScene.Name] = BootScene.Build,
+        [VideoLoaderScene.Name] = VideoLoaderScene.Build,
+        [TitleScene.Name] = TitleScene.Build,
+        [LevelSelectionScene.Name] = LevelSelectionScene.Build,
         [LoaderScene.Name] = LoaderScene.Build,
         [SaturnScene.Name] = SaturnScene.Build,
     };

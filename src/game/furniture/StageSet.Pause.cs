@@ -10,7 +10,6 @@ public sealed partial class StageSet
     public const string ResumeButtonName = "Resume Button";
     public const string HomeButtonName = "Home Button";
 
-    private const string LevelSelection = "LevelSelection";
     private const int PauseOrder = 500;
 
     public RoundButton PauseButton { get; }
@@ -41,7 +40,7 @@ public sealed partial class StageSet
 
         Toggling(new RoundButton(card, ResumeButtonName, ButtonFace.Play, Anchor.Center, new(100, 2), 184));
         new RoundButton(card, HomeButtonName, ButtonFace.Home, Anchor.Center, new(-112, 2), 148)
-            .Object.With(new LevelButton { LevelName = LevelSelection, UsesGlobalAudio = true });
+            .Object.With(new LevelButton { LevelName = LevelSelectionScene.Name, UsesGlobalAudio = true });
 
         // The shade covers the corner button, so a lit twin takes the second press.
         var twin = Toggling(new RoundButton(shade, "Lit Pause Button", ButtonFace.Pause, Anchor.TopLeft, corner));

@@ -3,7 +3,8 @@ namespace Tavi.Game.Shell;
 /// <summary>The game's colours, for what is tinted or written rather than drawn.</summary>
 public static class Palette
 {
-    public static readonly Color Ink = Color.Hex(0x3a2a4d), Paper = Color.Hex(0xfff4dc), Sky = Color.Hex(0x74c9f5);
+    public static readonly Color Ink = Color.Hex(0x3a2a4d), Paper = Color.Hex(0xfff4dc);
+    public static readonly Color Sky = Color.Hex(0x74c9f5), Night = Color.Hex(0x1b1f4b);
 
     /// <summary>Dims a scene behind a window.</summary>
     public static readonly Color Dusk = Ink.WithAlpha(0.55f);

@@ -6,7 +6,7 @@ namespace Tavi.Game.Shell;
 /// <summary>The language picker: one row for each pack on offer.</summary>
 public sealed class LanguageSelectionManager : Component
 {
-    private const float RowSpacing = 124, SwitchDelay = 1;
+    private const float RowSpacing = 180, SwitchDelay = 1;
 
     private readonly List<LanguageSelectionItem> items = [];
     private LanguageBundleManager languageBundleManager = null!;
