@@ -39,6 +39,6 @@ internal static class Rocks
     }
 
     private static AnimatorState Burst(AnimatorGraph graph, string name, double seconds) => graph.Once(name, seconds)
-        .Hide("rock, trail").Scale("bang", (0, 0.6), (0.12, 1.2), (0.28, 0)).Show("bang")
+        .Hide("rock, trail").Scale("bang", (0, 0.6), (0.1, 1), (0.25, 0)).Show("bang")
         .Scale("chips", (0, 0.6), (seconds, 2.2, Ease.QuadOut)).Fade("chips", (seconds / 2, 1), (seconds, 0));
 }

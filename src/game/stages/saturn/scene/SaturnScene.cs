@@ -9,11 +9,11 @@ public static class SaturnScene
 {
     public const string Name = "3-Saturno";
 
-    private static readonly StageView View = new(Rect.Around(Vec2.Zero, new(100, 50)), Size: 5)
+    private static readonly StageView View = new(Rect.Around(Vec2.Zero, new(100, 50)), Size: 4.6f)
     {
-        AhaSize = 3.5f,
+        AhaSize = 3.2f,
         MagnifierSize = 1.5f,
-        WideSize = 16.5f,
+        WideSize = 14.5f,
         Background = Color.Hex(0x1b1f4b),
     };
 
@@ -23,13 +23,13 @@ public static class SaturnScene
         Space.Add(scene);
         var (planets, moons) = SolarSystem.Add(scene);
         var saturn = Planet.Add(scene);
-        var moon = Rocks.AddMoon(scene, at: new(3.7f, -3.2f));
+        var moon = Rocks.AddMoon(scene, at: new(3.3f, -3.1f));
         var centre = scene.Add("Centre");
 
         var level = scene.Add(SaturnLevelController.ObjectName).Attach(new SaturnLevelController
         {
             saturn = saturn,
-            satellite = Probe.Add(set, parkedAt: new(-3.9f, 2.6f), saturn),
+            satellite = Probe.Add(set, parkedAt: new(-3.4f, 2.5f), saturn),
             notes = set.Notes(),
             aha = set.Tray,
             ahaController = set.Aha,
@@ -38,7 +38,7 @@ public static class SaturnScene
             focusSaturnFace = saturn.Object.Part(Planet.SurfaceName).Transform,
             focusTitan = scene.Add("Moon Focus", moon.Transform.XY + new Vec2(-0.4f, 0.1f)).Transform,
             asteroidPrefab = Rocks.Asteroid(),
-            asteroidSpawningPosition = scene.Add("Asteroids", new Vec3(-15, 1.6f, -1)).Transform,
+            asteroidSpawningPosition = scene.Add("Asteroids", new Vec3(-14, 1.6f, -1)).Transform,
             asteroidSpawningRadius = 2.5f,
             asteroidTarget = moon,
             planetsTweens = planets,

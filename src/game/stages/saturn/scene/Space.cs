@@ -12,15 +12,15 @@ internal static class Space
         // The far layers keep their size on screen: the telescope's range is elevenfold, and they would blur or end.
         scene.Add("Sky").Sprite(Art + "sky", SortingLayer.Background).With(Far(0.02f));
         var stars = scene.Add("Stars").With(Far(0.07f));
-        stars.Add("Galaxy", new Vec2(-7.3f, 0.9f)).Sprite(Art + "galaxy", SortingLayer.Background);
+        stars.Add("Galaxy", new Vec2(4.4f, 3.4f)).Sprite(Art + "galaxy", SortingLayer.Background);
         stars.Add("Twinkling").Rig(Art + "stars", SortingLayer.Background)
-            .With(Animator.Looping(3.7, loop => loop.Twinkle("star-1..34", 0.45, lag: 0.37).Pulse("star-1..34", 0.22, lag: 0.37)));
+            .With(Animator.Looping(3.7, loop => loop.Twinkle("star-1..34", 0.8, lag: 0.37).Pulse("star-1..34", 0.35, lag: 0.37)));
         stars.Add("Comet", new Vec2(8, 5.4f)).Turned(14).Sprite(Art + "comet", SortingLayer.Background)
             .With(Animator.Looping(11, loop => loop.Move("", (4, 0, 0), (6, -13, -3.2, Ease.Linear)).Fade("", (4, 0), (4.4, 1), (5.3, 1), (6, 0))));
 
-        scene.Add("Rubble").Rig(Art + "rubble", SortingLayer.Background, order: 2)
+        scene.Add("Rubble", new Vec2(0, 0.3f)).Scaled(0.92f).Rig(Art + "rubble", SortingLayer.Background, order: 2)
             .With(Animator.Looping(8, loop => loop.Bob("rubble-left, rubble-right", 0.1, lag: 0.4)))
-            .With(Far(0.3f));
+            .With(Far(0.05f));
     }
 
     public static Template Sparkle()
