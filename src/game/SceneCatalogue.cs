@@ -1,5 +1,6 @@
 using Tavi.Game.Shell;
 using Tavi.Game.Stages.Saturn;
+using Tavi.Game.Stages.Snail;
 
 namespace Tavi.Game;
 
@@ -16,6 +17,7 @@ public static class SceneCatalogue
         [TitleScene.Name] = TitleScene.Build,
         [LevelSelectionScene.Name] = LevelSelectionScene.Build,
         [LoaderScene.Name] = LoaderScene.Build,
+        [SnailScene.Name] = SnailScene.Build,
         [SaturnScene.Name] = SaturnScene.Build,
     };
 }

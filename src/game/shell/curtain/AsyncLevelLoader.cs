@@ -8,7 +8,7 @@ public sealed class AsyncLevelLoader : Component
     private const float LeftAfterOneSecond = 0.02f;
     private const float ParticlesStopAt = 0.8f;
     private const float Full = 0.99f;
-    private static readonly PerRun<string> Target = new(() => "");
+    private static readonly PerRun<string> Target = new(() => LevelSelectionScene.Name);
 
     public required UiSlider slider;
 

@@ -39,7 +39,7 @@ internal static class Garden
         scene.Add("Flowers").Rig(Art + "flowers").With(Breeze("flower-1..6", 4));
 
         (string Picture, Vec2 At)[] props =
-            [("daisy", new(-3.6f, -3.3f)), ("tuft", new(-1.2f, -4)), ("button-mushroom", new(3.4f, -3.2f)), ("tuft", new(5.6f, -2.8f))];
+            [("daisy", new(-2.9f, -3.58f)), ("tuft", new(-1.2f, -4)), ("button-mushroom", new(2.7f, -3.56f)), ("tuft", new(5.6f, -2.8f))];
         foreach (var (picture, at) in props)
             scene.Add(picture, at).Sprite(Art + picture, SortingLayer.GameElements).With(new BackgroundOrder { caracola = snail }).With(Breeze("", 3));
 

@@ -24,7 +24,7 @@ internal static class SnailRig
             .Skinned("body, skin-bumps, ripples", $"head, {Sole}")
             .Looks(
                 new(LookNames.Normal),
-                new Look(LookNames.XRay).From("snail/x-ray").Hide("shadow, cheeks, doorway").Show("heart, lung, gut"),
+                new Look(LookNames.XRay).From("snail/x-ray").Hide("shadow, cheeks, door").Show("heart, lung, gut"),
                 new Look(LookNames.Zoom).Show("close-up, slime, skin-bumps, ripples, growth-lines"))
             .Tagged(CaracolaController.TouchTag).Box(new(4.6f, 3.4f), at: new(0, 1.6f))
             .With(new AnalyticsClickableObject());

@@ -9,7 +9,7 @@ public static class SnailScene
 {
     public const string Name = "1-Caracola";
 
-    private static readonly StageView View = new(Rect.Around(Vec2.Zero, new(30, 9.1f)), Size: 4.5f) { AhaSize = 2.8f, MagnifierSize = 1.7f };
+    private static readonly StageView View = new(Rect.Around(Vec2.Zero, new(30, 9.1f)), Size: 4.5f) { AhaSize = 2.8f, MagnifierSize = 1.9f };
 
     public static void Build(Scene scene)
     {
@@ -49,7 +49,7 @@ public static class SnailScene
 
     private static void AddButtons(StageSet set, CaracolaStageController stage, CaracolaController snail)
     {
-        var (middle, face) = (snail.Object.Add("Middle", new Vec2(0, 1.8f)), snail.Object.Part("soft").Add("Face", new Vec2(-1.9f, 0.95f)));
+        var (middle, face) = (snail.Object.Add("Middle", new Vec2(0, 1.8f)), snail.Object.Part("soft").Add("Face", new Vec2(-2, 0.65f)));
         void Refocus() => set.Follow(set.Aha.IsAhaMagnifierOn() ? face : middle);
         Refocus();
 
