@@ -79,7 +79,9 @@ public sealed class BuildLanguage : Task
     {
         using (var pack = new ZipArchive(File.Create(Path.Combine(Destination, Locale + ".zip")), ZipArchiveMode.Create))
         {
-            foreach (var file in Sources("voice", "*.ogg").Concat(Sources("voice", "*.svg")))
+            // What is said only in a film is on that film's sound track.
+            var spoken = Sources("voice", "*.ogg").Where(file => !Relative(file).StartsWith($"voice/{Locale}/films/"));
+            foreach (var file in spoken.Concat(Sources("voice", "*.svg")))
                 pack.CreateEntryFromFile(file, Relative(file).Substring($"voice/{Locale}/".Length), CompressionLevel.Fastest);
         }
     }

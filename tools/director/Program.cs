@@ -8,5 +8,6 @@ var root = new RootCommand("Plays the game without a person, and makes its sound
     MonkeyCommand.Create(),
     BenchCommand.Create(),
     SoundCommand.Create(),
+    FilmsCommand.Create(),
 };
 return root.Parse(args).Invoke();

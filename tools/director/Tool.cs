@@ -7,7 +7,11 @@ namespace Tavi.Director;
 public static class Tool
 {
     /// <summary>Runs a program to its end, without a shell, and returns all that it printed.</summary>
-    public static string Run(string folder, string program, params IEnumerable<string> arguments)
+    public static string Run(string folder, string program, params IEnumerable<string> arguments) =>
+        Feed(_ => { }, folder, program, arguments);
+
+    /// <summary>Like <see cref="Run"/>, for a program that reads what <paramref name="write"/> writes.</summary>
+    public static string Feed(Action<Stream> write, string folder, string program, params IEnumerable<string> arguments)
     {
         var start = new ProcessStartInfo(program, arguments)
         {
@@ -19,9 +23,9 @@ public static class Tool
         try
         {
             using var process = Process.Start(start)!;
-            process.StandardInput.Close();
-            var errors = process.StandardError.ReadToEndAsync();
-            var printed = process.StandardOutput.ReadToEnd() + errors.Result;
+            var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+            using (process.StandardInput) write(process.StandardInput.BaseStream);
+            var printed = output.Result + errors.Result;
             process.WaitForExit();
             return process.ExitCode == 0
                 ? printed

@@ -31,7 +31,8 @@ internal sealed class VorbisStream(byte[] file, OggHeader header) : ISampleReade
 
     public int Read(Span<float> buffer)
     {
-        if (!decoder.IsCompleted)
+        // A device cannot wait for the decoder; a recording on a simulated clock must.
+        if (!decoder.IsCompleted && Runtime.IsRealTime)
             return 0;
 
         // A second decoder stands ready, so that a loop closes without a gap.

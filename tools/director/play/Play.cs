@@ -12,7 +12,11 @@ public sealed partial class Play : IDisposable
         (Scene, Options) = (scene, options ?? new PlayOptions());
         Host = new HeadlessHost(new RuntimeOptions
         {
-            Scenes = new Dictionary<string, Action<Scene>>(SceneCatalogue.All) { [CrowdScene.Name] = CrowdScene.Build },
+            Scenes = new Dictionary<string, Action<Scene>>(SceneCatalogue.All)
+            {
+                [CrowdScene.Name] = CrowdScene.Build,
+                [IntroScene.Name] = IntroScene.Build,
+            },
             Seed = Options.Seed,
             DeviceLanguage = Options.Locale[..2].ToLowerInvariant(),
             DataFolder = Options.DataFolder,

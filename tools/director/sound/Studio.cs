@@ -13,6 +13,11 @@ public sealed partial class Studio : IDisposable
 
     public string Run(string program, params IEnumerable<string> arguments) => Tool.Run(folder, program, arguments);
 
+    public void Feed(Action<Stream> write, string program, params IEnumerable<string> arguments) =>
+        Tool.Feed(write, folder, program, arguments);
+
+    public string PathOf(string name) => Path.Combine(folder, name);
+
     public void Write(string name, string text) => File.WriteAllText(Path.Combine(folder, name), text);
 
     public Wave Load(string name, int channels = 1) => Sox([name], [], channels);

@@ -23,9 +23,9 @@ public sealed partial class WebVideoManager
 
         internal bool IsSound() => webAssetManifests.TrueForAll(video => video?.StoredFile() is not null);
 
-        internal WebAssetManifest? Find(string name) => webAssetManifests.FindLast(video => video.name == name);
+        public WebAssetManifest? Find(string name) => webAssetManifests.FindLast(video => video.name == name);
 
-        internal void Put(WebAssetManifest video)
+        public void Put(WebAssetManifest video)
         {
             if (Find(video.name) is null) webAssetManifests.Add(video);
             else webAssetManifests = webAssetManifests.ConvertAll(each => each.name == video.name ? video : each);

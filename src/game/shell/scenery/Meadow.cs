@@ -79,7 +79,7 @@ public static class Meadow
     {
         const float drift = 20;
         var band = parent.Add("Clouds")
-            .With(Tweens.MoveX(drift, seconds).Relative().OnCue().Tagged(DriftTag))
+            .With(Tweens.MoveX(drift, seconds).Relative().Compromising().OnCue().Tagged(DriftTag))
             .With(new SplashScreenClouds { tweenTag = DriftTag });
         foreach (var place in places.Concat(places.Select(place => place - new Vec2(drift, 0))))
             band.Add("Cloud", place).Scaled(size).Sprite(Art + "cloud", SortingLayer.Background, CloudOrder);

@@ -18,10 +18,10 @@ public static class TitleScene
         var canvas = UiCanvas.On(camera);
 
         // The friends keep to their share of the width, so they follow the edges of a window that is resized.
-        var tavi = canvas.Add("Tavi", UiRect.Anchored(new(0.19f, 0), new(0, 44), default)).Scaled(70).AsTavi(order: 1);
+        var tavi = canvas.Add("Tavi", UiRect.Anchored(new(0.18f, 0), new(0, 44), default)).Scaled(68).AsTavi(order: 1);
         var odrin = canvas.Add("Odrin", UiRect.Anchored(new(0.83f, 0), new(0, 70), default)).Scaled(-60, 60).AsOdrin(order: 1);
         var fubbo = canvas.Add("Fubbo", UiRect.Anchored(new(0.71f, 0), new(0, 40), default)).Scaled(-52, 52).AsFubbo(order: 2);
-        Meadow.AddCornerLeaves(canvas, size: 0.9f);
+        Meadow.AddCornerLeaves(canvas, size: 0.74f);
 
         var logo = AddLogo(canvas);
         var spot = canvas.Add("Play", UiRect.Centered(default, new(0, -178)))
@@ -40,8 +40,8 @@ public static class TitleScene
             btnShineTween = shine.Get<Tween2D>(),
             taviAnim = tavi.Get<Animator>(),
             AspectTransforms = [logo.Parent!.Transform, tavi.Transform, odrin.Transform, fubbo.Transform],
-            AspectPositions = [new(0, 1.75f), new(-2.95f, -3.16f), new(3.3f, -2.9f), new(2.05f, -3.24f)],
-            AspectScales = [new(0.9f, 0.9f, 1), new(60, 60, 1), new(-54, 54, 1), new(-44, 44, 1)],
+            AspectPositions = [new(0, 1.6f), new(-2.95f, -3.16f), new(3.3f, -2.9f), new(2.05f, -3.24f)],
+            AspectScales = [new(0.96f, 0.96f, 1), new(60, 60, 1), new(-54, 54, 1), new(-44, 44, 1)],
         };
         scene.Add("Title").With(title).With(new Greeting { friends = [tavi.Get<Animator>(), odrin.Get<Animator>(), fubbo.Get<Animator>()] })
             .With(new LevelButton { LevelName = LevelSelectionScene.Name, UsesGlobalAudio = true, PlayAudioOnClick = false });
@@ -69,12 +69,12 @@ public static class TitleScene
         return camera;
     }
 
-    private static SceneObject AddLogo(SceneObject canvas) => canvas.Add("Logo Place", UiRect.Centered(default, new(0, 158)))
+    private static SceneObject AddLogo(SceneObject canvas) => canvas.Add("Logo Place", UiRect.Centered(default, new(0, 150)))
         .Add("Logo").Scaled(0.2f).Turned(-1.5f).Ornament("shell/logo#english")
         .With(new LocalizedImageSetter { localizedKey = "title.logo" })
         .With(Tweens.Turn(3, 3.2f, Ease.SineInOut).Relative().Looping().OnCue().Tagged(RotateTag))
-        .With(Tweens.Scale(0.92f, 1.5f, Ease.BackInOut).Tagged(StartSizeTag))
-        .With(Tweens.Scale(0.95f, 1.8f, Ease.SineInOut).Looping().OnCue().Tagged(PulsateTag));
+        .With(Tweens.Scale(0.85f, 1.5f, Ease.BackInOut).Tagged(StartSizeTag))
+        .With(Tweens.Scale(0.88f, 1.8f, Ease.SineInOut).Looping().OnCue().Tagged(PulsateTag));
 
     private static void AddConsentPopUp(SceneObject canvas)
     {
