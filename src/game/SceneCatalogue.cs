@@ -1,4 +1,5 @@
 using Tavi.Game.Shell;
+using Tavi.Game.Stages.Bread;
 using Tavi.Game.Stages.Saturn;
 using Tavi.Game.Stages.Snail;
 
@@ -19,5 +20,6 @@ public static class SceneCatalogue
         [LoaderScene.Name] = LoaderScene.Build,
         [SnailScene.Name] = SnailScene.Build,
         [SaturnScene.Name] = SaturnScene.Build,
+        [BreadScene.Name] = BreadScene.Build,
     };
 }

@@ -1,0 +1,32 @@
+namespace Tavi.Game.Stages.Bread;
+
+/// <summary>An egg coming apart: the shells fly off and the yolk drops into the bowl.</summary>
+public sealed class BreakableEgg : Component
+{
+    private const float LifeSeconds = 4, DropSeconds = 0.6f, LandingSeconds = 0.08f;
+
+    public required SceneObject topShell, bottomShell, yolk;
+
+    /// <summary>Where the yolk lands, from wherever the egg broke: the recipe has none to spare.</summary>
+    public Vec2 landing;
+
+    public void BreakIt(bool flipped)
+    {
+        var side = flipped ? Vec2.Left : Vec2.Right;
+        topShell.Get<RigidBody>().AddRelativeForce(side * Rng.Real(100, 300));
+        bottomShell.Get<RigidBody>().AddRelativeForce(-side * Rng.Real(100, 300));
+        yolk.Transform.Angle = 0;
+
+        var body = yolk.Get<RigidBody>();
+        body.Velocity = (landing - yolk.Transform.XY) / DropSeconds - Physics.Gravity * (body.GravityScale * DropSeconds / 2);
+        After(DropSeconds - LandingSeconds, Land);
+        Object.Destroy(after: LifeSeconds);
+    }
+
+    /// <summary>Until now it was not solid, so that from below the rim it can hop over the bowl's side.</summary>
+    private void Land()
+    {
+        yolk.Get<Collider>().IsEnabled = true;
+        Clips.Play(Clips.Plop);
+    }
+}
