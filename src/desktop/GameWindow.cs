@@ -57,7 +57,6 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Show(Runtime runtime)
     {
-        runtime.Painter.PrefersImages = surface is GlSurface;
         runtime.Draw(surface.Begin(Screen.WindowWidth, Screen.WindowHeight));
         surface.Present();
     }

@@ -9,7 +9,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
-    private const long TextureBudget = 160 << 20;
+    private const long TextureBudget = 48 << 20;
     private const int FramesBetweenPurges = 120;
 
     private readonly SDL_Window* window;

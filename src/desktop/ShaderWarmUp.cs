@@ -12,6 +12,7 @@ internal static class ShaderWarmUp
     {
         using var pixels = SKSurface.Create(new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var image = pixels.Snapshot();
+        using var solid = SKImage.FromPixelCopy(new SKImageInfo(8, 8, SKColorType.Rgba8888, SKAlphaType.Opaque), new byte[8 * 8 * 4]);
         using var tint = SKColorFilter.CreateBlendMode(SKColors.Red, SKBlendMode.Modulate);
         using var brush = new SKPaint();
         var (canvas, box) = (surface.Canvas, new SKRect(1.3f, 1.3f, 40.6f, 40.6f));
@@ -36,6 +37,7 @@ internal static class ShaderWarmUp
                 (brush.ColorFilter, brush.IsAntialias) = (filter, false);
                 canvas.DrawImage(image, box, Painter.Smooth, brush);
                 canvas.DrawImage(image, new SKRect(2, 2, 6, 6), box, Painter.Smooth, brush);
+                canvas.DrawImage(solid, new SKRect(2, 2, 6, 6), box, Painter.Smooth, brush);
                 surface.Flush();
             }
         }

@@ -11,16 +11,17 @@ public sealed partial class Painter : IDisposable
 
     private const int MostTints = 512;
 
-    private readonly SpriteImages images = new();
+    private readonly SpriteImages tiles = new(tiled: true), wholes = new(tiled: false);
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private readonly List<Entry> visible = [];
     private readonly SKPaint brush = new();
     private Matrix3x2 worldToPixels;
+    private GRContext? card;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
-    /// <summary>Set by a host whose canvas is on a graphics card. A raster canvas is quicker with curves.</summary>
-    public bool PrefersImages { get; set; }
+    /// <summary>Draws sprites from pixels on a raster canvas too, where curves are quicker, so that tests can see them.</summary>
+    internal bool AlwaysTiles { get; set; }
 
     /// <summary>The world rectangle being drawn.</summary>
     public Rect View { get; private set; }
@@ -37,14 +38,14 @@ public sealed partial class Painter : IDisposable
     {
         var scale = Place(sprite.DrawingToLocal * toWorld);
         if (!(scale > 0)) return;
-        if (PrefersImages && images.Find(sprite, scale, always: false) is { } cached)
-            Canvas.DrawImage(cached.Image, cached.Covers, Smooth, Tinting(tint, additive));
-        else
+        if (card is null && !AlwaysTiles)
             Canvas.DrawPicture(sprite.Picture, tint == Color.White && !additive ? null : Tinting(tint, additive));
+        else if (Canvas.GetLocalClipBounds(out var inView))
+            tiles.Find(sprite, scale, inView)?.Draw(Canvas, inView, Tinting(tint, additive), card);
     }
 
     /// <summary>A sprite as pixels, for wrapping round a mesh. Valid for this frame only.</summary>
-    public SpriteImage? ImageOf(Sprite sprite, float pixelsPerDrawingUnit) => images.Find(sprite, pixelsPerDrawingUnit, always: true);
+    public SpriteImage? ImageOf(Sprite sprite, float pixelsPerDrawingUnit) => wholes.Find(sprite, pixelsPerDrawingUnit, sprite.Ink)?.Whole;
 
     /// <summary>The shared brush, set to multiply a picture by a colour.</summary>
     public SKPaint Tinting(Color tint, bool additive = false)
@@ -66,8 +67,8 @@ public sealed partial class Painter : IDisposable
     /// <summary>Paints a camera's view over a rectangle of pixels. It may be called in the middle of another painting.</summary>
     public void Paint(SKCanvas canvas, Camera camera, SKRectI pixels)
     {
-        var (interrupted, first) = ((Canvas, View, worldToPixels), visible.Count);
-        (Canvas, View) = (canvas, camera.View);
+        var (interrupted, first) = ((Canvas, View, worldToPixels, card), visible.Count);
+        (Canvas, View, card) = (canvas, camera.View, canvas.Context as GRContext);
         var (x, y) = (pixels.Width / View.Width, pixels.Height / View.Height);
         worldToPixels = new(x, 0, 0, -y, pixels.Left - View.Left * x, pixels.Top + View.Top * y);
         Gather(camera);
@@ -85,12 +86,13 @@ public sealed partial class Painter : IDisposable
         ChangeClip(clip, null);
         canvas.RestoreToCount(outside);
         visible.RemoveRange(first, visible.Count - first);
-        (Canvas, View, worldToPixels) = interrupted;
+        (Canvas, View, worldToPixels, card) = interrupted;
     }
 
     public void Dispose()
     {
-        images.Dispose();
+        tiles.Dispose();
+        wholes.Dispose();
         brush.Dispose();
         keepCovered.Dispose();
         ForgetTints();
@@ -101,10 +103,15 @@ public sealed partial class Painter : IDisposable
         var camera = Camera.FindMain();
         if (camera is null || Screen.Viewport.Size != new SKSizeI(Screen.WindowWidth, Screen.WindowHeight)) canvas.Clear(SKColors.Black);
         if (camera is not null) Paint(canvas, camera, Screen.Viewport);
-        images.EndFrame();
+        tiles.EndFrame();
+        wholes.EndFrame();
     }
 
-    internal void SceneClosed() => images.Sweep(1);
+    internal void SceneClosed()
+    {
+        tiles.Sweep(unusedFor: 1);
+        wholes.Sweep(unusedFor: 1);
+    }
 
     private void Gather(Camera camera)
     {

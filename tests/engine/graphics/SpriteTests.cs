@@ -28,7 +28,7 @@ public class SpriteTests
     {
         var doll = new Template(new SceneObject("Doll").Rig("test/doll#doll"));
         using var host = HeadlessHost.Of(scene => Camera.AddMain(scene));
-        host.Runtime.Painter.PrefersImages = asImages;
+        host.Runtime.Painter.AlwaysTiles = asImages;
         var copy = doll.Spawn();
 
         Assert.Equal(new Vec2(1, 0), copy.Part("tail").Transform.XY);
@@ -39,6 +39,23 @@ public class SpriteTests
 
         copy.Part("wink").Tinted(new Color(1, 1, 0)).Opacity = 1;
         Assert.Equal(SKColors.Yellow, host.ColorAt(Vec2.Zero));
+    }
+
+    [Fact]
+    public void TilesShowNoSeamAndStaySharpFarZoomedIn()
+    {
+        using var host = HeadlessHost.Of(scene => Camera.AddMain(scene, size: 5));
+        host.Runtime.Painter.AlwaysTiles = true;
+        Scenes.Active.Add("Hat").Sprite("test/doll#hat").Turned(20).Faded(0.5f);
+        host.Picture().Dispose();
+
+        Camera.Main.Size = 0.17f;
+        using (var inside = host.Picture()) Assert.Single(inside.Pixels.Distinct());
+
+        Camera.Main.Transform.XY = new Vec2(0.5f, 0).Rotated(20);
+        using var edge = host.Picture();
+        var blurred = Enumerable.Range(0, edge.Width).Count(x => edge.GetPixel(x, 360).Green is > 4 and < 123);
+        Assert.InRange(blurred, 0, 3);
     }
 
     [Fact]

@@ -5,6 +5,8 @@ namespace Tavi.Director;
 /// <summary>Times every frame of a run while its first scene is on show.</summary>
 internal sealed class FrameMeter
 {
+    public const int SlowMs = 50;
+
     /// <summary>The frames behind the opening curtain, which count as loading.</summary>
     private const int SettlingFrames = 20;
 
@@ -20,10 +22,8 @@ internal sealed class FrameMeter
     /// <summary>From the start of the run to the end of its first frame.</summary>
     public double LoadMs { get; private set; }
 
-    /// <summary>Seconds into the run of its slowest frame.</summary>
-    public float WorstAt { get; private set; }
-
-    public double WorstMs { get; private set; }
+    /// <summary>When each slow frame came, and how long it took.</summary>
+    public List<string> SlowAt { get; } = [];
 
     public void Watch(Play play, Action draw)
     {
@@ -43,7 +43,7 @@ internal sealed class FrameMeter
             Draw.Add(drawn);
             Whole.Add(whole);
             Bytes.Add(bytes);
-            if (whole > WorstMs) (WorstMs, WorstAt) = (whole, Clock.UnscaledTime);
+            if (whole > SlowMs) SlowAt.Add($"{whole:0} ms (logic {whole - drawn:0}) at {Clock.UnscaledTime:0.00} s");
         };
     }
 

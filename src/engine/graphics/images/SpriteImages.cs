@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace Tavi.Engine;
+
+/// <summary>
+/// Sprites as pixels near their size on screen, which a graphics card draws far faster than curves. Only small ones
+/// are made inside a frame: while workers make a large one, the nearest size that is ready stands in for it.
+/// </summary>
+/// <param name="tiled">Whether large sprites are cut into tiles, so that any zoom costs about a screen of pixels.</param>
+internal sealed class SpriteImages(bool tiled) : IDisposable
+{
+    private const int TileSide = 256, LookAhead = 96, FramesBetweenSweeps = 15;
+    private const float SmallestSide = 24, LargestWholeSide = 2048;
+
+    /// <summary>Pixel counts: what is quick to make, and what is worth waiting for when nothing can stand in.</summary>
+    private const float QuickArea = 128 * 128, StandInArea = 360 * 360;
+
+    private readonly Dictionary<Sprite, List<Level>> levels = [];
+    private int frame;
+
+    /// <summary>The level to draw a rectangle of a sprite's drawing from. Null for a sprite without ink.</summary>
+    public Level? Find(Sprite sprite, float pixelsPerUnit, SKRect area)
+    {
+        var (side, units) = (MathF.Max(sprite.Ink.Width, sprite.Ink.Height), sprite.Ink.Width * sprite.Ink.Height);
+        if (units <= 0) return null;
+        var wanted = Maths.Clamp(pixelsPerUnit, SmallestSide / side, tiled ? float.MaxValue : LargestWholeSide / side);
+        if (!levels.TryGetValue(sprite, out var known)) levels[sprite] = known = [];
+
+        // The first level is one tile and is kept with the sprite, so something can always be drawn.
+        if (known.Count == 0)
+            known.Add(new Level(sprite, MathF.Min(wanted, MathF.Min(MathF.Sqrt(StandInArea / units), LargestWholeSide / side)), null));
+        known[0].Request(area, 0, now: true, frame);
+
+        var best = Nearest(known, wanted, null);
+        if (best.Misfit(wanted) > 0 && !known.Exists(static level => level.IsBusy))
+        {
+            // Steps of a cube root of two, so that a pulse or a zoom reuses a few levels.
+            var scale = MathF.Pow(2, MathF.Ceiling(MathF.Log2(wanted) * 3) / 3);
+            known.Add(best = new Level(sprite, scale, tiled && units * scale * scale > StandInArea ? TileSide : null));
+        }
+        if (best.Misfit(wanted) == 0) best.Request(area, LookAhead, !Runtime.IsRealTime || units * wanted * wanted < QuickArea, frame);
+
+        var ready = Nearest(known, wanted, area);
+        ready.Request(area, 0, now: true, frame);
+        return ready;
+    }
+
+    public void EndFrame()
+    {
+        if (++frame % FramesBetweenSweeps == 0) Sweep(null);
+    }
+
+    /// <summary>Frees what has gone stale, or everything that was not drawn for so many frames.</summary>
+    public void Sweep(int? unusedFor)
+    {
+        foreach (var (sprite, known) in levels)
+        {
+            foreach (var level in known) level.Sweep(frame, unusedFor);
+            for (var i = known.Count - 1; i > 0; i--)
+                if (known[i].IsEmpty) known.RemoveAt(i);
+            if (known is [{ IsEmpty: true }]) levels.Remove(sprite);
+        }
+    }
+
+    public void Dispose() => Sweep(-1);
+
+    private static Level Nearest(List<Level> known, float wanted, SKRect? covering)
+    {
+        var nearest = known[0];
+        foreach (var level in known)
+            if (level.Misfit(wanted) < nearest.Misfit(wanted) && (covering is not { } area || level.Covers(area))) nearest = level;
+        return nearest;
+    }
+}

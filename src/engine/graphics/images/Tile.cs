@@ -1,0 +1,87 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tavi.Engine;
+
+/// <summary>The pixels of one rectangle of a drawing. A border of one pixel lets neighbours, and turned edges, blend smoothly.</summary>
+internal sealed class Tile : IDisposable
+{
+    private const int LeastLife = 30, MostLife = 1200;
+    private const uint FirstOpaquePixel = 0xFF000000;
+
+    private readonly SKRectI pixels;
+    private readonly SKPoint origin;
+    private readonly float scale;
+    private readonly Task<SKImage?> made;
+    private SKImage? texture;
+    private SKShader? shader;
+    private int lastUsed, uses;
+
+    /// <param name="pixels">Counted from <paramref name="origin"/>, a point of the drawing.</param>
+    public Tile(SKPicture picture, SKPoint origin, float scale, SKRectI pixels, bool now)
+    {
+        (this.origin, this.scale, this.pixels) = (origin, scale, pixels);
+        made = now ? Task.FromResult(Rasterize(picture)) : Task.Run(() => Rasterize(picture));
+    }
+
+    public bool IsReady => made.IsCompleted;
+
+    public SpriteImage? Whole
+    {
+        get
+        {
+            if (made.Result is not { } image) return null;
+            var covers = InDrawing(SKRectI.Inflate(pixels, 1, 1));
+            var toDrawing = SKMatrix.CreateScaleTranslation(1 / scale, 1 / scale, covers.Left, covers.Top);
+            return new(image, covers, shader ??= image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth, toDrawing));
+        }
+    }
+
+    public void Use(int frame) => (uses, lastUsed) = (lastUsed == frame ? uses : uses + 1, frame);
+
+    /// <summary>What a zoom only passed through goes soon; what was long on show is kept for the way back.</summary>
+    public bool IsStale(int frame) => IsUnusedFor(Math.Clamp(2 * uses, LeastLife, MostLife), frame);
+
+    public bool IsUnusedFor(int frames, int frame) => IsReady && frame - lastUsed > frames;
+
+    public void Draw(SKCanvas canvas, SKPaint brush, GRContext? card)
+    {
+        if (made.Result is not { } image) return;
+        if (texture is null && card is not null)
+        {
+            // Once on the card, the pixels need not be kept twice.
+            texture = image.ToTextureImage(card, mipmapped: false, budgeted: false);
+            if (texture is not null) image.Dispose();
+        }
+        canvas.DrawImage(texture ?? image, SKRect.Create(1, 1, pixels.Width, pixels.Height), InDrawing(pixels), Painter.Smooth, brush);
+    }
+
+    public void Dispose()
+    {
+        shader?.Dispose();
+        texture?.Dispose();
+        made.Result?.Dispose();
+    }
+
+    private SKRect InDrawing(SKRectI area) =>
+        new(origin.X + area.Left / scale, origin.Y + area.Top / scale, origin.X + area.Right / scale, origin.Y + area.Bottom / scale);
+
+    /// <summary>Null when there is no ink here. A solid tile says so, as it is then drawn without blending.</summary>
+    private SKImage? Rasterize(SKPicture picture)
+    {
+        var format = new SKImageInfo(pixels.Width + 2, pixels.Height + 2, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var memory = SKData.Create(format.BytesSize);
+        using (var surface = SKSurface.Create(format, memory.Data))
+        {
+            surface.Canvas.Clear();
+            surface.Canvas.Translate(1 - pixels.Left, 1 - pixels.Top);
+            surface.Canvas.Scale(scale);
+            surface.Canvas.DrawPicture(picture, -origin.X, -origin.Y);
+        }
+
+        var colors = MemoryMarshal.Cast<byte, uint>(memory.AsSpan());
+        if (!colors.ContainsAnyExcept(0u)) return null;
+        var solid = !colors.ContainsAnyInRange(0u, FirstOpaquePixel - 1);
+        return SKImage.FromPixels(solid ? format.WithAlphaType(SKAlphaType.Opaque) : format, memory);
+    }
+}
