@@ -2,6 +2,7 @@ using Tavi.Game.Shell;
 using Tavi.Game.Stages.Bread;
 using Tavi.Game.Stages.Saturn;
 using Tavi.Game.Stages.Snail;
+using Tavi.Game.Stages.Water;
 
 namespace Tavi.Game;
 
@@ -21,5 +22,6 @@ public static class SceneCatalogue
         [SnailScene.Name] = SnailScene.Build,
         [SaturnScene.Name] = SaturnScene.Build,
         [BreadScene.Name] = BreadScene.Build,
+        [WaterScene.Name] = WaterScene.Build,
     };
 }
