@@ -13,6 +13,9 @@ public sealed class ClipShape(Sprite shape) : Component
     /// <summary>Where the shape stands, if not on the component's own object: a lens that moves over a still picture.</summary>
     public Transform? Carrier { get; set; }
 
+    /// <summary>Cuts along the rectangle round the ink instead, which costs nothing however large it is.</summary>
+    public bool IsBox { get; set; }
+
     internal Transform Place => Carrier ?? Transform;
     internal ClipShape? Outer => Over(Object.Parent);
 

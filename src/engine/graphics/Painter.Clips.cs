@@ -28,13 +28,20 @@ public sealed partial class Painter
     {
         Canvas.Save();
         Place(clip.Shape.DrawingToLocal * clip.Place.Matrix);
-        Canvas.ClipRect(Canvas.TotalMatrix.IsInvertible ? SKRect.Inflate(clip.Shape.Ink, 1, 1) : default);
+        var margin = clip.IsBox ? 0 : 1;
+        Canvas.ClipRect(Canvas.TotalMatrix.IsInvertible ? SKRect.Inflate(clip.Shape.Ink, margin, margin) : default);
         Canvas.ResetMatrix();
-        Canvas.SaveLayer();
+        if (!clip.IsBox) Canvas.SaveLayer();
     }
 
     private void CloseLayer(ClipShape clip)
     {
+        if (clip.IsBox)
+        {
+            Canvas.Restore();
+            return;
+        }
+
         Canvas.ResetMatrix();
         Canvas.SaveLayer(keepCovered);
         Draw(clip.Shape, clip.Place.Matrix, Color.White);

@@ -21,6 +21,19 @@ public sealed partial class Painter
         Fill(mesh, shader, texture is null ? default : SKRect.Create(texture.Width, texture.Height), Tinting(tint));
     }
 
+    /// <summary>Stretches a texture over a rectangle. Where their pixels match it is a plain copy, and far quicker.</summary>
+    public void Draw(Texture texture, Rect area, in Matrix3x2 toWorld, Color tint)
+    {
+        var image = texture.ImageFor(this);
+        Place(new Matrix3x2(area.Width / texture.Width, 0, 0, -area.Height / texture.Height, area.Left, area.Top) * toWorld);
+        var (toPixels, corner) = (Canvas.TotalMatrix, new SKPoint(texture.Width, texture.Height));
+        var matches = toPixels.MapPoint(0, 0).Length + SKPoint.Distance(toPixels.MapPoint(corner), corner) < 0.1f;
+        if (matches) Canvas.ResetMatrix();
+        var paint = Tinting(tint);
+        paint.IsAntialias = toWorld.M12 != 0;
+        Canvas.DrawImage(image, 0, 0, matches ? SKSamplingOptions.Default : Smooth, paint);
+    }
+
     /// <summary>How much the mesh enlarges its picture, going by the areas of both.</summary>
     private static float UnitsPerPictureUnit(Mesh mesh, SKRect picture)
     {

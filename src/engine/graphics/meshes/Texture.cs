@@ -26,6 +26,13 @@ public class Texture : Asset, IDisposable
 
     internal virtual SKShader? ShaderFor(Painter painter) => shader ?? throw new ObjectDisposedException(nameof(Texture));
 
+    internal SKImage ImageFor(Painter painter)
+    {
+        // This is what makes a render texture paint itself.
+        ShaderFor(painter);
+        return image!;
+    }
+
     private protected static SKImageInfo Format(int width, int height) =>
         new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
