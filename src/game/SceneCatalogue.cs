@@ -1,5 +1,6 @@
 using Tavi.Game.Shell;
 using Tavi.Game.Stages.Bread;
+using Tavi.Game.Stages.Colours;
 using Tavi.Game.Stages.Saturn;
 using Tavi.Game.Stages.Snail;
 using Tavi.Game.Stages.Water;
@@ -20,6 +21,7 @@ public static class SceneCatalogue
         [LevelSelectionScene.Name] = LevelSelectionScene.Build,
         [LoaderScene.Name] = LoaderScene.Build,
         [SnailScene.Name] = SnailScene.Build,
+        [ColoursScene.Name] = ColoursScene.Build,
         [SaturnScene.Name] = SaturnScene.Build,
         [BreadScene.Name] = BreadScene.Build,
         [WaterScene.Name] = WaterScene.Build,

@@ -1,0 +1,23 @@
+namespace Tavi.Game.Stages.Colours;
+
+/// <summary>Keeps an outline drawing in proportion however its sheet is stretched.</summary>
+public sealed class ResponsiveDrawing : Component
+{
+    public required Transform DrawableBoardTransform;
+    public required float BaseScale;
+
+    private Vec3 BoardOldSize;
+
+    public void Resize()
+    {
+        BoardOldSize = DrawableBoardTransform.LocalScale;
+        Transform.LocalScale = new(BaseScale * BoardOldSize.Y / BoardOldSize.X, BaseScale, BaseScale);
+    }
+
+    protected override void Start() => Resize();
+
+    protected override void LateUpdate()
+    {
+        if (DrawableBoardTransform.LocalScale != BoardOldSize) Resize();
+    }
+}

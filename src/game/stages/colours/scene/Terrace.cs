@@ -1,0 +1,68 @@
+using Tavi.Game.Services;
+using Tavi.Game.Shell;
+
+namespace Tavi.Game.Stages.Colours;
+
+/// <summary>All that stands round the easel: the view, the table and its tools, and the two who watch.</summary>
+internal static class Terrace
+{
+    public const string Art = "colours/terrace#";
+
+    private const int CloudOrder = 1, BuntingOrder = 2, PropOrder = 3, FubboOrder = 4;
+    private const float SwagWidth = 5.8f;
+
+    /// <summary>Returns the object that holds it all.</summary>
+    public static SceneObject Add(SheetFitter easel, AchievmentManager book, MusicNotesController notes)
+    {
+        var (terrace, left, right) = (easel.Object, easel.leftEdge, easel.rightEdge);
+        terrace.Add("Left View").Sprite(Art + "view-left", SortingLayer.Background);
+        terrace.Add("Right View").Sprite(Art + "view-right", SortingLayer.Background);
+        AddCloud(left, new(-1.3f, 2.1f), size: 1);
+        AddCloud(left, new(2.6f, 4.2f), size: 0.7f);
+        AddCloud(right, new(1, 2.6f), size: 1.1f);
+
+        var breeze = new AnimatorGraph();
+        breeze.Loop("flutter", 2.8).Sway("flag-1..6", 7, lag: 0.13).Staggered();
+        for (var swag = -1.5f; swag < 2; swag++)
+        {
+            terrace.Add("Bunting", new Vec2(swag * SwagWidth, 5.06f)).Rig(Art + "bunting", SortingLayer.Background, BuntingOrder)
+                .With(new Animator(breeze));
+        }
+
+        AddBranch(left);
+        AddBranch(right.Add("Mirror").Scaled(-1, 1));
+        left.Add("Brushes", new Vec2(-1.3f, -2.62f)).Scaled(0.95f).Rig(Art + "jar", SortingLayer.Background, PropOrder)
+            .With(Animator.Looping(4.2, loop => loop.Sway("brush-1..3", 1.4, lag: 0.3)));
+        right.Add("Pots", new Vec2(1.5f, -3.2f)).Sprite(Art + "pots", SortingLayer.Background, PropOrder);
+
+        var fubbo = left.Add("Fubbo", new Vec2(-1.42f, -4.55f)).Scaled(0.56f).AsFubbo(order: FubboOrder).Get<Animator>();
+        var bird = AddBird(right);
+        book.OnAchievmentUnlocked += _ => Cheer();
+        notes.OnNoteHit += (_, _) => Cheer();
+        return terrace;
+
+        void Cheer()
+        {
+            if (fubbo.IsIn("idle")) fubbo.SetTrigger(Cast.Cheer);
+            bird.SetTrigger(Cast.Cheer);
+        }
+    }
+
+    private static void AddCloud(SceneObject parent, Vec2 at, float size) => parent.Add("Cloud", at).Scaled(size)
+        .Sprite(Meadow.Art + "cloud", SortingLayer.Background, CloudOrder)
+        .With(Animator.Looping(26, loop => loop.Drift("", 0.5).Staggered()));
+
+    private static void AddBranch(SceneObject edge) => edge.Add("Branch").Rig(Art + "branch", order: PropOrder)
+        .With(Animator.Looping(5, loop => loop.Sway("leaf-1..5", 3, lag: 0.17).Staggered()));
+
+    private static Animator AddBird(SceneObject edge)
+    {
+        var graph = new AnimatorGraph();
+        var perch = graph.Loop("perch", 6).Breathe("bird-body", 0.04, times: 3).Blink("eye", 1).Blink("eye", 4.4)
+            .Turn("bird-body", (2, 0), (2.4, 20), (3.6, 16), (4, 0)).Wobble("tail", 14, at: 4.8);
+        var flutter = graph.Once("flutter", 0.8).Hop("", 0.14, times: 2).Sway("wing", 40, times: 5).Wobble("tail", 20);
+        perch.To(flutter).On(Cast.Cheer).Over(0.08);
+        flutter.Ignore(Cast.Cheer).Then(perch);
+        return edge.Add("Bird", new Vec2(-1.1f, 4.12f)).Rig(Art + "bird", order: PropOrder).Attach(new Animator(graph));
+    }
+}
