@@ -75,6 +75,7 @@ public static class Scenes
             // The scene counts as active while it wakes; the announcement comes afterwards.
             if (!load.Additive) state.Active = scene;
             scene.Open();
+            Log.Info($"Opened the scene {scene.Name}");
             if (!load.Additive) Announce(scene);
         }
 

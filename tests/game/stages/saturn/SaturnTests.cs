@@ -1,0 +1,76 @@
+using Tavi.Director;
+using Tavi.Game.Services;
+using Tavi.Game.Stages.Saturn;
+using static Tavi.Game.Stages.Saturn.SaturnLevelController;
+
+namespace Tavi.Tests.Stages;
+
+public sealed class SaturnTests : IDisposable
+{
+    private readonly Play play = new(SaturnScene.Name);
+
+    private static SaturnLevelController Level => Scenes.Get<SaturnLevelController>();
+
+    public void Dispose() => play.Dispose();
+
+    [Fact]
+    public void TheFirstCrashWakesSaturnAndTenIdleSecondsSendItBackToSleep()
+    {
+        play.Tap("Asteroids Button");
+        play.Until("Saturn is startled", () => Level.saturn.animator.IsIn("photo"));
+        play.Wait(3);
+        for (var frame = 0; frame < 300; frame++, play.Step()) Assert.True(Level.saturn.animator.IsIn("idle"));
+
+        play.Tap("Asteroids Button");
+        play.Wait(9.5);
+        Assert.Equal(LevelState.Idle, Level.state);
+        Assert.Empty(Scenes.FindAll<AsteroidController>());
+        play.Wait(1);
+        Assert.True(Level.saturn.animator.IsIn("sleep"));
+    }
+
+    [Fact]
+    public void AProbeInFlightIgnoresItsButtonAndFleesFromAnotherActivity()
+    {
+        play.Tap("Satellite Button");
+        play.Wait(0.5);
+        play.Tap("Satellite Button");
+        Assert.Equal((LevelState.Satellite, 2), (Level.state, Analytics.Snapshot()[Keys.SatelliteClicks]));
+
+        play.Tap("Song Button");
+        play.Wait(1.5);
+        Assert.True(Level.satellite.animator.IsIn(States.Away));
+        Assert.False(Level.satellite.IsTravelling);
+    }
+
+    [Fact]
+    public void AProbeCalledBackAndTurnedAwayAgainWhileFleeingCanStillBeCalled()
+    {
+        play.Tap("Satellite Button");
+        play.Until("it parks", () => !Level.satellite.IsTravelling);
+        foreach (var button in new[] { "Asteroids Button", "Satellite Button", "Asteroids Button" }) play.Tap(button);
+        play.Wait(6);
+
+        play.Tap("Satellite Button");
+        play.Until("it parks again", () => !Level.satellite.IsTravelling && Level.satellite.animator.IsIn(States.Parked));
+    }
+
+    [Theory]
+    [InlineData("Song Button", LevelState.Idle)]
+    [InlineData("Hula Button", LevelState.HulaHoop)]
+    [InlineData("Asteroids Button", LevelState.Asteroids)]
+    [InlineData("Aha Button", LevelState.Idle)]
+    public void EveryWayOutOfTheSongBringsBackOneBackgroundTune(string button, LevelState next)
+    {
+        play.Tap("Song Button");
+        play.Wait(1);
+        play.Tap(SaturnInteraction.ObjectName);
+        Assert.Equal(LevelState.Singing, Level.state);
+
+        play.Tap(button);
+        play.Wait(1);
+        Assert.Equal(next, Level.state);
+        Assert.False(Level.notes.isActive || Level.saturn.animator.IsIn(States.Sing) || AudioManager.instance.IsPlaying(AudioTags.Song));
+        Assert.Single(AudioManager.instance.PlayingClips, sound => sound.audioSrc.Loop);
+    }
+}
