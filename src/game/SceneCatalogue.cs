@@ -3,6 +3,7 @@ using Tavi.Game.Stages.Bread;
 using Tavi.Game.Stages.Colours;
 using Tavi.Game.Stages.Saturn;
 using Tavi.Game.Stages.Snail;
+using Tavi.Game.Stages.Spider;
 using Tavi.Game.Stages.Water;
 
 namespace Tavi.Game;
@@ -23,6 +24,7 @@ public static class SceneCatalogue
         [SnailScene.Name] = SnailScene.Build,
         [ColoursScene.Name] = ColoursScene.Build,
         [SaturnScene.Name] = SaturnScene.Build,
+        [SpiderScene.Name] = SpiderScene.Build,
         [BreadScene.Name] = BreadScene.Build,
         [WaterScene.Name] = WaterScene.Build,
     };

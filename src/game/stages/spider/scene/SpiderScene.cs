@@ -1,0 +1,68 @@
+using Tavi.Game.Furniture;
+using Tavi.Game.Shell;
+
+namespace Tavi.Game.Stages.Spider;
+
+/// <summary>A ring of branches at dusk, and a spider waiting in the middle to fill it with a web.</summary>
+public static class SpiderScene
+{
+    public const string Name = "4-Aranha";
+
+    /// <summary>The limbs and the strands: all that silk can hold on to.</summary>
+    internal static readonly Layers WebLayer = Layers.Named("Web");
+
+    internal static readonly StageView View = new(Rect.Around(Vec2.Zero, new(24, 12)), Size: 5)
+    {
+        At = new(0.3f, 0),
+        AhaSize = 3.2f,
+        MagnifierSize = 1.85f,
+        Background = Color.Hex(0x3b3a8c),
+    };
+
+    public static void Build(Scene scene)
+    {
+        var set = new StageSet(scene, View);
+        Dusk.Add(scene);
+        Thicket.Add(scene);
+        var spider = scene.Add(SpiderController.ObjectName, Thicket.Perch.WithZ(SpiderController.WebDepth))
+            .Box(SpiderBearing.Body.Size, deep: true)
+            .Attach(new SpiderController
+            {
+                OriginPosition = Thicket.Perch,
+                CobWebPrefab = Silk.Strand(),
+                CobWebContainer = scene.Add("Web"),
+                RayCastLayers = WebLayer,
+                NotchImage = Silk.Knot,
+            });
+        SpiderRig.Dress(spider);
+        set.Notes();
+        set.Book("spider",
+            new(Discoveries.MakeWeb, "spider/icons#web"),
+            new(Discoveries.Capture, "spider/icons#capture"),
+            new(Discoveries.XRay, "spider/icons#glands"),
+            new(Discoveries.EightFeet, "spider/icons#legs"));
+        var level = scene.Add("Scripts").Attach(new SpiderLevelController
+        {
+            FlyPrefab = Visitors.Fly(),
+            LeafPrefab = Visitors.Leaf(),
+            RainPrefab = Weather.Drop(),
+            BackgroundTweenGroup = Weather.AddStorm(scene),
+            CobWebHud = Silk.AddBar(set),
+            StuckNotes = NotePictures.Webbed,
+        });
+        AddButtons(set, level);
+        set.Follow(scene.Add("Focus").With(new CameraFocus(spider, set.Aha)));
+        SpinningHints.Add(scene, spider, set.Aha, level.RainToggleButton.Object);
+    }
+
+    private static void AddButtons(StageSet set, SpiderLevelController level)
+    {
+        set.AddButton("Fly Button", new("spider/icons#fly", ButtonColor.Orange, 54), level.SpawnFly);
+        set.AddButton("Leaf Button", new("spider/icons#leaf", ButtonColor.Green), level.SpawnLeaf);
+        level.RainToggleButton = set.AddButton("Rain Button", new("spider/icons#rain", ButtonColor.Blue), level.ToggleRain).AsToggle();
+        level.MusicToggleButton = set.AddButton("Song Button", ButtonFace.Song, level.ToggleMusic).AsToggle();
+        level.XRayToggleButton = set.AddTechButton("X-Ray Button", ButtonFace.XRay, level.ToggleXRay).AsToggle();
+        level.MagnifierToggleButton = set.AddTechButton("Magnifier Button", ButtonFace.Magnifier, level.ToggleMagnifier).AsToggle();
+        set.AhaButton.Does(level.ToggleAha);
+    }
+}

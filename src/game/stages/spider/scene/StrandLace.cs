@@ -1,0 +1,62 @@
+using System.Numerics;
+
+namespace Tavi.Game.Stages.Spider;
+
+/// <summary>Draws a knot and fine threads across the corners at a strand's ends, so that any scribble looks woven.</summary>
+internal sealed class StrandLace : Renderer
+{
+    private const float WidestReach = 1.15f, NarrowestReach = 0.28f, ShareOfStrand = 0.48f, Elbowroom = 0.25f;
+    private const float GrowSeconds = 0.4f;
+
+    private readonly Sprite lace = Silk.Art + "lace", knot = Silk.Knot;
+
+    /// <summary>Each maps the picture's unit square onto a corner.</summary>
+    private readonly List<Matrix3x2> corners = [];
+
+    private CobWeb strand = null!;
+    private float? wovenAt;
+
+    public override Rect Bounds =>
+        Rect.Around(Transform.XY, default).Union(Rect.Around(strand.DestinationPoint, default)).Grown(WidestReach);
+
+    protected override void Wake() => strand = Get<CobWeb>();
+
+    protected override void LateUpdate()
+    {
+        if (wovenAt is not null || !strand.Attached || strand.Health <= 0) return;
+        wovenAt = Clock.Time;
+        Weave(Transform.XY, strand.DestinationPoint, strand.AttachedFrom);
+        Weave(strand.DestinationPoint, Transform.XY, strand.AttachedTo);
+    }
+
+    protected override void Draw(Painter painter, Color tint)
+    {
+        // It fades as a collapse thins the strand away.
+        tint = tint.WithAlpha(tint.A * Maths.Clamp01(Transform.LocalScale.Y / 0.75f));
+        painter.Draw(knot, Matrix3x2.CreateTranslation(Transform.XY.X, Transform.XY.Y), tint);
+        if (wovenAt is not { } since) return;
+        painter.Draw(knot, Matrix3x2.CreateTranslation(strand.DestinationPoint.X, strand.DestinationPoint.Y), tint);
+        var growth = Matrix3x2.CreateScale(Ease.CubicOut.Apply(Maths.Clamp01((Clock.Time - since) / GrowSeconds)));
+        foreach (var corner in corners) painter.Draw(lace, growth * corner, tint);
+    }
+
+    private void Weave(Vec2 end, Vec2 otherEnd, CobWeb? hostStrand)
+    {
+        var host = hostStrand?.Find<BoxCollider>()
+            ?? Physics.Deep.Within(end, 0.05f, [], SpiderScene.WebLayer).Find(each => each.Find<CobWeb>() is null) as BoxCollider;
+        if (host is null) return;
+        var along = ((otherEnd - end) * ShareOfStrand).Limited(WidestReach);
+        foreach (var side in (ReadOnlySpan<float>)[-0.5f, 0.5f])
+        {
+            var hostEnd = host.Transform.ToWorld(host.Offset + Vec2.Right * (side * host.Size.X)).XY;
+            var across = (hostEnd - end).Limited(along.Length);
+            var isTooFlat = Vec2.Dot(along.Normalized, across.Normalized) is < -0.5f or > 0.93f;
+            if (across.Length < NarrowestReach || isTooFlat || IsCrowded(end + (along + across) / 3, host)) continue;
+            corners.Add(new(along.X, along.Y, across.X, across.Y, end.X, end.Y));
+        }
+    }
+
+    /// <summary>Lace over other strands would turn a full web into felt.</summary>
+    private bool IsCrowded(Vec2 point, Collider host) => Physics.Deep.Within(point, Elbowroom, [], SpiderScene.WebLayer)
+        .Exists(other => other != host && other.Object != Object && other.Find<CobWeb>() is { Attached: true });
+}
