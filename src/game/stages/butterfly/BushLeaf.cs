@@ -1,0 +1,63 @@
+using Tavi.Game.Services;
+using Tavi.Game.Toolkit;
+
+namespace Tavi.Game.Stages.Butterfly;
+
+/// <summary>A leaf that the child drags to the caterpillar, which eats it and grows.</summary>
+public sealed class BushLeaf : Component, ITriggerEnterHandler
+{
+    private const float GROWTH_VALUE = 0.1f, FullSize = 1;
+    private const float CrumbsDelay = 0.5f, CrumbsSeconds = 1, RegrowthDelay = 1;
+
+    public required SceneObject metamorphosis;
+    public required Template leafEatenParticles;
+
+    private DragAndDrop2D dragAndDrop = null!;
+    private Animator animator = null!;
+    private Transform bush = null!, pupa = null!;
+    private ButterflyGameManager butterflyGameManager = null!;
+    private Tween2D sizeTween = null!;
+    private bool ateLeaf;
+
+    public void TriggerEntered(Collider other)
+    {
+        if (other.Name != Parts.Mouth) return;
+        if (!ateLeaf) Analytics.Count(Keys.LeavesEaten);
+        ateLeaf = true;
+        other.Object.FindAbove<Animator>()!.SetTrigger(Cues.Eat);
+        animator.SetTrigger(Cues.Eaten);
+
+        // Three tenths add up to a hair more than they should. The width is negative, as the character is mirrored.
+        var grown = sizeTween.TargetSize + new Vec2(-GROWTH_VALUE, GROWTH_VALUE);
+        if (grown.Y <= FullSize + Maths.Tolerance) sizeTween.TargetSize = grown;
+        sizeTween.StartFromHere();
+
+        pupa = other.Transform;
+        dragAndDrop.DragEnabled = false;
+        After(CrumbsDelay, CreateLeafParticles);
+        After(RegrowthDelay, ReturnLeafToBush);
+    }
+
+    public void CreateLeafParticles() => leafEatenParticles.Spawn(pupa.Position + Vec2.Up).Destroy(after: CrumbsSeconds);
+
+    public void ReturnLeafToBush() => (Transform.Position, dragAndDrop.DragEnabled, ateLeaf) = (bush.Position, true, false);
+
+    protected override void Wake()
+    {
+        (dragAndDrop, animator, bush) = (Get<DragAndDrop2D>(), Get<Animator>(), Transform.Parent!);
+        butterflyGameManager = ButterflyGameManager.OfScene;
+        sizeTween = metamorphosis.FindTween(TweenTags.Growth)!;
+    }
+
+    protected override void Start() => Analytics.DeclareCounters(Keys.LeavesEaten);
+
+    protected override void Update()
+    {
+        var isWanted = butterflyGameManager.biologicalCycleState == ButterflyGameManager.BiologicalCycleState.Caterpillar;
+        if (dragAndDrop.DragEnabled == isWanted) return;
+
+        dragAndDrop.DragEnabled = isWanted;
+        if (animator.IsIn(isWanted ? States.LeafIdle : States.LeafBlinking)) animator.SetTrigger(Cues.Blink);
+        if (!isWanted) Transform.Position = bush.Position;
+    }
+}

@@ -1,0 +1,98 @@
+using Tavi.Game.Toolkit;
+
+namespace Tavi.Game.Stages.Butterfly;
+
+/// <summary>The scenery, from the sky to the ferns in front.</summary>
+internal static class Meadow
+{
+    private const string Far = "butterfly/distance#", Flowers = "butterfly/flowers#", Trees = "butterfly/glade#";
+    private const float Ground = -20;
+
+    public static void Add(Scene scene)
+    {
+        AddDistance(scene);
+        AddTallFlowers(scene);
+        AddTrees(scene);
+        foreach (var x in (float[])[-37, -16, 5, 26])
+            scene.Add("Grass", new Vec2(x, Ground)).Sprite(Flowers + "grass", SortingLayer.Default, 10);
+        foreach (var (x, side) in ((float, float)[])[(-39.5f, 1), (-8, -1), (-0.5f, 1), (28.5f, -1)])
+            scene.Add("Fern", new Vec2(x, Ground - 0.6f)).Scaled(side, 1).Sprite(Flowers + "fern", order: 11).With(Swaying(2.5, 5));
+
+        scene.Add("Seeds", new Vec2(-5, 0)).With(new ParticleEmitter(Flowers + "seed")
+        {
+            PlayOnEnable = true,
+            Loop = true,
+            Prewarm = true,
+            Rate = 2,
+            Shape = EmitterShape.Box(84, 32),
+            Direction = (10, 40),
+            Speed = (0.5f, 1),
+            Lifetime = 12,
+            Size = (0.6f, 1),
+            Angle = (-30, 0),
+            Sway = 0.5f,
+            AlphaOverLife = [0, 0.9f, 0.9f, 0.9f, 0],
+        });
+    }
+
+    private static Animator Swaying(double degrees, double seconds) =>
+        Animator.Looping(seconds, loop => loop.Sway("", degrees).Staggered());
+
+    /// <summary>These layers are laid out as seen from the middle of the meadow.</summary>
+    private static void AddDistance(Scene scene)
+    {
+        var sky = Layer("Sky", 0).Sprite(Far + "sky", SortingLayer.Background);
+        sky.Add("Sun", new Vec2(7.5f, 5.6f)).Sprite(Far + "sun", SortingLayer.Background)
+            .With(Animator.Looping(6, loop => loop.Pulse("", 0.06)));
+
+        var clouds = Layer("Clouds", 0.08f);
+        (float X, float Y, float Size)[] places = [(-17, 4.4f, 0.8f), (-7.5f, 6.6f, 1), (2, 3.4f, 0.55f), (12, 4.6f, 0.75f), (19, 7, 0.6f)];
+        foreach (var (x, y, size) in places)
+        {
+            clouds.Add("Cloud", new Vec2(x, y)).Scaled(size).Sprite(Far + "cloud", SortingLayer.Background)
+                .With(Animator.Looping(40, loop => loop.Drift("", 1.5).Staggered()));
+        }
+
+        AddLand("far-hills", 0.12f, seam: 7);
+        AddLand("hills", 0.25f, seam: -2);
+        AddLand("field", 0.42f, seam: 1);
+
+        SceneObject Layer(string name, float depth) => scene.Add(name, new Vec2(-5, -1.25f)).With(Parallax.Of(depth));
+
+        void AddLand(string picture, float depth, float seam)
+        {
+            var layer = Layer(picture, depth);
+            foreach (var side in (float[])[-1, 1])
+                layer.Add("Half", new Vec2(seam, 0)).Scaled(side, 1).Sprite(Far + picture, SortingLayer.Background);
+        }
+    }
+
+    /// <summary>Their stems frame the great flower, and their heads the open air above it.</summary>
+    private static void AddTallFlowers(Scene scene)
+    {
+        (string Kind, float X, float Size)[] flowers =
+        [
+            ("cosmos", -3.6f, 1.08f), ("lupin", -0.6f, 0.98f), ("sunflower", 2.4f, 1.05f), ("daisy", 5.4f, 0.92f),
+            ("cosmos", 23.8f, 0.93f), ("lupin", 26.6f, 1), ("daisy", 29.6f, 1.02f), ("sunflower", 34, 1.1f),
+            ("daisy", 3.8f, 0.52f), ("lupin", 6.6f, 0.42f), ("sunflower", 25.2f, 0.5f), ("cosmos", 31.5f, 0.46f),
+        ];
+        foreach (var (kind, x, size) in flowers)
+            scene.Add("Tall Flower", new Vec2(x, Ground - 0.5f)).Scaled(size).Sprite(Flowers + kind).With(Swaying(0.8, 6));
+    }
+
+    private static void AddTrees(Scene scene)
+    {
+        scene.Add("Branch", ButterflyGameManager.Nest).Sprite(Trees + "branch");
+        scene.Add("Oak", new Vec2(-39.5f, Ground)).Sprite(Trees + "trunk");
+        scene.Add("Sapling", new Vec2(-8.2f, Ground)).Scaled(-0.55f, 1).Sprite(Trees + "trunk");
+        foreach (var x in (float[])[-36, -33, -15, -12])
+            scene.Add("Vine", new Vec2(x, x % 2 == 0 ? 15.6f : 16.6f)).Sprite(Trees + "vine").With(Swaying(4, 4));
+        foreach (var (x, side) in ((float, float)[])[(-39.5f, -1), (-18.5f, 1)])
+        {
+            scene.Add("Canopy", new Vec2(x, 17.2f)).Scaled(side, 1).Sprite(Trees + "canopy");
+            scene.Add("Bough", new Vec2(x, -1.2f)).Scaled(side, 1).Sprite(Trees + "bough");
+        }
+        scene.Add("Bush", new Vec2(-26.4f, -19)).Scaled(0.8f).Sprite(Trees + "bush", order: 12);
+        scene.Add("Bush", new Vec2(-15.8f, -17.9f)).Scaled(-1.05f, 1.15f).Sprite(Trees + "bush", order: 9);
+    }
+}
