@@ -1,5 +1,6 @@
 using Tavi.Game.Shell;
 using Tavi.Game.Stages.Bread;
+using Tavi.Game.Stages.Butterfly;
 using Tavi.Game.Stages.Colours;
 using Tavi.Game.Stages.Saturn;
 using Tavi.Game.Stages.Snail;
@@ -27,5 +28,6 @@ public static class SceneCatalogue
         [SpiderScene.Name] = SpiderScene.Build,
         [BreadScene.Name] = BreadScene.Build,
         [WaterScene.Name] = WaterScene.Build,
+        [ButterflyScene.Name] = ButterflyScene.Build,
     };
 }

@@ -61,6 +61,9 @@ public static class Tweens
     public static Tween2D ThenDestroy(this Tween2D tween) => tween.Set(out tween.DestroyOnTweenEnd, true);
     public static Tween2D Tagged(this Tween2D tween, string tag) => tween.Set(out tween.Tag, tag);
 
+    /// <summary>Runs forward from wherever the object is now.</summary>
+    public static void StartFromHere(this Tween2D tween) => tween.StartTween(TweenDirection.Normal, TweenFrom.Current);
+
     /// <summary>The object's first tween with that <see cref="Tween2D.Tag"/>, if any.</summary>
     public static Tween2D? FindTween(this SceneObject target, string tag)
     {

@@ -54,7 +54,7 @@ internal static class Bursts
     };
 
     private static ParticleEmitter Burst(int count, Color[] palette, float size, float speed, params string[] pictures) =>
-        new([.. pictures.Select(picture => Sprite.Named(Art + picture))])
+        new(Art + pictures[0], [.. pictures.Skip(1).Select(picture => Sprite.Named(Art + picture))])
         {
             Burst = count,
             Speed = (speed / 3, speed),

@@ -1,3 +1,4 @@
+using Tavi.Game.Services;
 using Tavi.Game.Toolkit;
 
 namespace Tavi.Game.Stages.Butterfly;
@@ -32,7 +33,7 @@ internal static class Metamorphosis
         young.Add("Shell Bits", new Vec2(0, 2.4f)).With(Bursts.Pollen());
         var animator = young.Attach(new Animator(MetamorphosisAnimation.Graph()));
         young.Add("Cocoon Touch", new Vec3(0, 0, -1)).Box(new(4.6f, 11.6f), at: new(0, -1.2f))
-            .With(new Services.AnalyticsClickableObject())
+            .With(new AnalyticsClickableObject())
             .With(new CocoonScript { animator = animator });
 
         return young
