@@ -2,6 +2,7 @@ using Tavi.Game.Shell;
 using Tavi.Game.Stages.Bread;
 using Tavi.Game.Stages.Butterfly;
 using Tavi.Game.Stages.Colours;
+using Tavi.Game.Stages.Garden;
 using Tavi.Game.Stages.Saturn;
 using Tavi.Game.Stages.Snail;
 using Tavi.Game.Stages.Spider;
@@ -26,6 +27,7 @@ public static class SceneCatalogue
         [ColoursScene.Name] = ColoursScene.Build,
         [SaturnScene.Name] = SaturnScene.Build,
         [SpiderScene.Name] = SpiderScene.Build,
+        [GardenScene.Name] = GardenScene.Build,
         [BreadScene.Name] = BreadScene.Build,
         [WaterScene.Name] = WaterScene.Build,
         [ButterflyScene.Name] = ButterflyScene.Build,

@@ -1,0 +1,70 @@
+using Tavi.Game.Services;
+using Tavi.Game.Shell;
+
+namespace Tavi.Game.Stages.Garden;
+
+/// <summary>When the child has been still for a while, a hand shows the next step towards a ripe plant.</summary>
+internal sealed class Coach(GardenLevelController level, SeedBed[] beds, AchievmentManager book) : Component
+{
+    private const float Patience = 3.5f, ShowSeconds = 2, Dry = 0.05f;
+
+    private static readonly Vec2 OverBed = new(0, 0.7f), BesideBed = new(1.3f, 1.8f);
+
+    private float idle;
+
+    public static void Add(Scene scene, GardenLevelController level, SeedBed[] beds, AchievmentManager book) =>
+        scene.Add("Coach").Sprite("garden/tools#glove", SortingLayer.GUI, order: 10).Faded(0).With(new Coach(level, beds, book));
+
+    protected override void LateUpdate()
+    {
+        idle = Input.TouchCount > 0 || GameState.isPaused ? 0 : idle + Clock.Delta;
+        Object.Opacity = 0;
+        if (idle < Patience || NextStep() is not var (from, to)) return;
+
+        var k = (idle - Patience) / ShowSeconds % 1;
+        var press = from == to ? MathF.Abs(MathF.Sin(k * MathF.Tau)) : 0;
+        Transform.XY = Vec2.Lerp(from, to, Maths.Smooth(Maths.InverseLerp(0.2f, 0.8f, k))) + new Vec2(0.1f, -0.2f) * press;
+        Object.Turned(20).Scaled(Camera.Main.Size / 5).Opacity = Maths.Clamp01(8 * MathF.Min(k, 1 - k));
+    }
+
+    private static (Vec2, Vec2)? Tap(Component? target) => target is null ? null : (target.Transform.XY, target.Transform.XY);
+
+    private static (Vec2, Vec2)? Drag(GardenTool tool, SeedBed? bed, Vec2 offset) =>
+        bed is null ? null : (tool.Transform.XY, bed.Transform.XY + offset);
+
+    private (Vec2, Vec2)? NextStep()
+    {
+        if (level.Aha.IsAhaOn()) return IsRhizomeFound() ? null : LookAround();
+        if (level.MusicController.isActive) return null;
+        if (level.SeedSelector.SelectionEnabled) return Tap(level.SeedSelector);
+
+        var (free, hole) = (Find(SeedBed.State.Free), Find(SeedBed.State.Hole));
+        var thirsty = Find(SeedBed.State.Growing, onlyThirsty: true);
+        if (level.SeedPack.Showing) return Drag(level.SeedPack, hole, OverBed) ?? Tap(free) ?? Tap(level.ShovelToggle);
+        if (hole is not null) return Tap(level.SeedSelectorToggle);
+        if (level.Shovel.Showing) return Drag(level.Shovel, free, OverBed);
+        if (thirsty is null) return Find(SeedBed.State.Growing) is null ? Tap(free) : null;
+        return level.WateringCan.Showing ? Drag(level.WateringCan, thirsty, BesideBed) : Tap(level.WateringCanToggle);
+    }
+
+    private (Vec2, Vec2)? LookAround()
+    {
+        var view = Camera.Main.View;
+        return level.Aha.IsAhaMagnifierOn() ? (view.At(new(0.6f, 0.3f)), view.At(new(0.2f, 0.3f))) : Tap(level.MagnifierToggle);
+    }
+
+    private bool IsRhizomeFound()
+    {
+        var found = book.AchievmentImagesList;
+        for (var i = 0; i < found.Count; i++)
+            if (found[i] is { AchievmentName: Discoveries.Rhizome, IsUnlocked: true }) return true;
+        return false;
+    }
+
+    private SeedBed? Find(SeedBed.State state, bool onlyThirsty = false)
+    {
+        foreach (var bed in beds)
+            if (bed.BedState == state && (!onlyThirsty || (bed.Humidity < Dry && bed.Crop?.Get<Crop>().Growth < 1))) return bed;
+        return null;
+    }
+}

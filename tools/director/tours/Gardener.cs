@@ -1,0 +1,72 @@
+using Tavi.Game.Stages.Garden;
+
+namespace Tavi.Director;
+
+/// <summary>The garden's chores, done by pointer.</summary>
+public sealed class Gardener(Play play)
+{
+    private static readonly Vec2 OverBed = new(0, 1.1f), RoseOverBed = new(1.3f, 2.3f);
+
+    public GardenLevelController Level { get; } = Scenes.Get<GardenLevelController>();
+    public List<SeedBed> Beds { get; } = Scenes.FindAll<SeedBed>();
+
+    /// <summary>Brings the shovel down on a bed, and keeps hold of it.</summary>
+    public void Strike(SeedBed bed)
+    {
+        if (!Level.Shovel.Showing) play.Tap(GardenScene.ShovelButton);
+        Bring(Level.Shovel, bed.Transform.XY + OverBed);
+    }
+
+    public void OpenCarousel()
+    {
+        play.Tap(GardenScene.SeedsButton);
+        play.Until("the carousel is open", () => Level.SeedSelector.SelectionEnabled);
+    }
+
+    /// <summary>Swipes until the seed is near the middle, and taps it.</summary>
+    public void Choose(GardenLevelController.Seed seed)
+    {
+        var (carousel, swipes) = ((Aim)Level.SeedSelector, 0);
+        while (InReach() is null)
+        {
+            play.Expect($"{seed} comes round", swipes++ < Level.Crops.Length);
+            play.Drag(carousel.Plus(160, 0), carousel.Plus(-160, 0));
+        }
+        play.Hold(InReach()!, 0.3);
+        play.Until("the pack is ready", () => Level.SeedPack.thisDragAndDrop.DragEnabled, within: 1);
+        play.Wait(0.4);
+
+        SceneObject? InReach() => Level.SeedSelector.ItemInstances.Find(item =>
+            item.Get<SeedCarouselButton>().SeedID == (int)seed && MathF.Abs(item.Rect.AnchoredPosition.X) < 280);
+    }
+
+    public void Sow(SeedBed bed)
+    {
+        Bring(Level.SeedPack, bed.Transform.XY + OverBed);
+        play.Release();
+        play.Expect($"{bed.Name} is sown", bed.BedState == SeedBed.State.Growing);
+    }
+
+    /// <summary>Holds the can over a bed, and keeps hold of it.</summary>
+    public void PourOn(SeedBed bed)
+    {
+        if (!Level.WateringCan.Showing) play.Tap(GardenScene.CanButton);
+        Bring(Level.WateringCan, bed.Transform.XY + RoseOverBed);
+    }
+
+    public void Water(SeedBed bed)
+    {
+        PourOn(bed);
+        play.Until($"{bed.Name} is soaked", () => bed.Humidity > 0.95f);
+        play.Release();
+    }
+
+    private void Bring(GardenTool tool, Vec2 to)
+    {
+        play.Until($"the {tool.Name} has come", () => tool.thisDragAndDrop.DragEnabled);
+        play.Press(tool);
+        play.MoveTo(tool.Transform.XY with { X = to.X }, 0.35);
+        play.MoveTo(to, 0.35);
+        play.Wait(0.05);
+    }
+}
