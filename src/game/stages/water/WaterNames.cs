@@ -22,7 +22,8 @@ public static class Clips
     public const string Rain = "rain", Thunder = "thunder", Splash = "splash", WetFinger = "water-finger";
     public const string Sunrise = "water-sunrise", Steam = "water-steam", Rainbow = "water-rainbow";
     public const string Wither = "water-wither", Bloom = "water-bloom";
-    public const string Cloud = "water-cloud", Giggle = "water-giggle", Chuckle = "water-chuckle", NotYet = "water-not-yet";
+    public const string Cloud = "water-cloud", Giggle = "water-giggle", Chuckle = "water-chuckle", Gurgle = "water-gurgle";
+    public const string NotYet = "water-not-yet";
 }
 
 /// <summary>What can be found for the book.</summary>

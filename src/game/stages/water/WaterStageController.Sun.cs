@@ -102,7 +102,7 @@ public sealed partial class WaterStageController
         if (!isDancing) FormClouds(FormingSpeed);
         yield return Wait.While(() => steamParticles.IsPlaying);
 
-        ShowOnSunButton(SunFace.Rain);
+        if (!isDancing) ShowOnSunButton(SunFace.Rain);
         HideSun();
         isEvaporating = false;
     }

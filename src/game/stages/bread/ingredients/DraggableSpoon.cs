@@ -1,4 +1,6 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
+
 using Ingredient = Tavi.Game.Stages.Bread.BreadLevelController.Ingredient;
 
 namespace Tavi.Game.Stages.Bread;

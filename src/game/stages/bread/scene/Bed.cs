@@ -1,3 +1,5 @@
+using Tavi.Game.Furniture;
+
 namespace Tavi.Game.Stages.Bread;
 
 /// <summary>The nook where the dough sleeps, with its alarm clock.</summary>

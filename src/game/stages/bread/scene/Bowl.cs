@@ -1,3 +1,5 @@
+using Tavi.Game.Furniture;
+
 using Ingredient = Tavi.Game.Stages.Bread.BreadLevelController.Ingredient;
 
 namespace Tavi.Game.Stages.Bread;

@@ -1,3 +1,5 @@
+using Tavi.Game.Furniture;
+
 namespace Tavi.Game.Stages.Bread;
 
 /// <summary>The room itself, with what hangs on its walls.</summary>

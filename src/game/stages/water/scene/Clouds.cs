@@ -1,3 +1,4 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 using Tavi.Game.Toolkit;
 
@@ -22,8 +23,8 @@ internal static class Clouds
 
         var actor = cloud.Capsule(new(10.4f, 6))
             .With(new DragAndDrop2D { DragEnabled = false, MovementSmoothness = 1e-7f })
-            .With(Tweens.Move(RainSpot + new Vec2(4.7f * side, 0.3f * side), 0.95f, Ease.SineInOut).OnCue().Tagged(Cues.DriftTween))
-            .With(new AnalyticsClickableObject()).With(new Ticklish(rig, Clips.Cloud)).With(Animation())
+            .With(Tweens.Move(RainSpot + new Vec2(4.7f * side, -0.3f), 0.95f, Ease.SineInOut).OnCue().Tagged(Cues.DriftTween))
+            .With(new AnalyticsClickableObject()).With(new Ticklish(Clips.Cloud) { Body = rig }).With(Animation())
             .Attach(new CloudWaterStage());
         AddHint(actor, -side);
         cloud.Add("Lightning", new Vec2(side, -2)).Rig(Art + "lightning").AtDepth(Depth.Lightning).With(new Thunder()).With(Lightning());
@@ -44,7 +45,7 @@ internal static class Clouds
         var drag = cloud.Get<DragAndDrop2D>();
         var hint = cloud.Object.Add("Hint").Scaled(towards, 1).With(new ShownWhile(() => cloud.AwaitsDrag && !drag.IsDragging));
         hint.Add("arrow", new Vec2(6.6f, 0)).Sprite(Art + "arrow");
-        hint.Add("hand", new Vec2(2.6f, -1.6f)).Sprite(Art + "hand");
+        hint.Add("hand", new Vec2(2.6f, -1.6f)).Scaled(3).Sprite("furniture/hand#hand");
         hint.AtDepth(Depth.Hints).With(Animator.Looping(2, loop => loop.Drift("arrow", 0.4, times: 2)
             .MoveX("hand", (0.5, 0), (1.5, 6)).Scale("hand", (0, 1.25), (0.4, 1)).Fade("hand", (0, 0), (0.2, 1), (1.6, 1), (1.9, 0))));
     }

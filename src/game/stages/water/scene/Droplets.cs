@@ -12,7 +12,7 @@ internal static class Droplets
     /// <summary>A finger's collider must not take the presses meant for what lies under it.</summary>
     public static Layers FingerLayer => Layers.Untouchable;
 
-    private static Color[] Blues => [Color.Hex(0x8fe0fa), Color.Hex(0xd8f6ff), Color.Hex(0x6fd0f7)];
+    private static Color[] Blues => [Color.Hex(0x8fe0fa), Color.White, Color.Hex(0x45b7f0)];
 
     /// <summary>It rises along its own upright, so a tilted starting place aims it at a cloud.</summary>
     public static Template Puff()
@@ -55,7 +55,7 @@ internal static class Droplets
         Speed = speed,
         Gravity = 28,
         Lifetime = 0.8f,
-        Size = (0.55f, 1),
+        Size = (0.8f, 1.4f),
         FollowsFlight = true,
         Palette = Blues,
         Order = Depth.Splashes,
@@ -86,7 +86,7 @@ internal static class Droplets
         Duration = 0.3f,
         Lifetime = 1,
         SizeOverLife = [0.2f, 1, 1.4f],
-        AlphaOverLife = [1, 1, 0],
+        AlphaOverLife = [1, 1, 1, 0],
         Order = Depth.Ripples,
     });
 

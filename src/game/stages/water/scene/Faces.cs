@@ -1,3 +1,4 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 
 namespace Tavi.Game.Stages.Water;
@@ -34,7 +35,7 @@ internal static class Faces
         var touch = graph.Additive("Touch");
         var still = touch.Pose("still");
         var wriggle = touch.Once("wriggle", 0.7).Squash(body, 0.16).Wobble(body, 7).Blink("lids", at: 0.05);
-        touch.AnyTo(wriggle).On(Cues.Touch).Over(0.05);
+        touch.AnyTo(wriggle).On(Ticklish.Poke).Over(0.05);
         wriggle.Then(still);
         return rig.With(new Animator(graph));
     }

@@ -1,3 +1,4 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 
 namespace Tavi.Game.Stages.Water;
@@ -8,10 +9,11 @@ internal static class Flowers
     private const string Art = "water/flower#", Stem = "stem-1..3", Leaves = "leaf-left, leaf-right";
 
     // Those at the back come first.
-    private static readonly (float X, float Y, float Size, string Petals)[] Row =
+    private static readonly (float X, float Y, float Size, string Petals, int Dried)[] Row =
     [
-        (-16.2f, -8.4f, 1.05f, "petals-violet"), (12.4f, -8.9f, 1.02f, "petals"), (-12.4f, -9.7f, 0.95f, "petals-coral"),
-        (8.7f, -10.2f, 0.86f, "petals-white"), (-8.9f, -10.5f, 0.74f, "petals"), (5.3f, -10.7f, 0.68f, "petals-violet"),
+        (-16.2f, -8.4f, 1.05f, "petals-violet", 0xb9a0c8), (12.4f, -8.9f, 1.02f, "petals", 0xe0a9b0),
+        (-12.4f, -9.7f, 0.95f, "petals-coral", 0xdd9f84), (8.7f, -10.2f, 0.86f, "petals-white", 0xeee2c6),
+        (-8.9f, -10.5f, 0.74f, "petals", 0xe0a9b0), (5.3f, -10.7f, 0.68f, "petals-violet", 0xb9a0c8),
     ];
 
     public static FlowerWaterStage[] Add(Scene scene) => [.. Row.Select((place, index) =>
@@ -21,7 +23,8 @@ internal static class Flowers
         var rig = flower.Add("Rig").Rig(Art + "flower").AtDepth(Depth.Flowers).Soft("stem", 3, tip: new(0, 5.2f))
             .Alive("stem", idle => idle.Sway("stem", 3));
         rig.Part("petals").Get<SpriteRenderer>().Sprite = Art + place.Petals;
-        return flower.Circle(2.3f, at: new(0, 4.3f)).With(new AnalyticsClickableObject()).With(new Ticklish(rig, Clips.Giggle))
+        rig.Part("petals-dry").Tinted(Color.Hex(place.Dried));
+        return flower.Circle(2.3f, at: new(0, 4.3f)).With(new AnalyticsClickableObject()).With(new Ticklish(Clips.Giggle) { Body = rig })
             .With(Animation(bounces: index % 4 is 1 or 2)).Attach(new FlowerWaterStage());
     })];
 
@@ -52,8 +55,8 @@ internal static class Flowers
     private static AnimatorState Droop(this AnimatorState state, double from, double seconds, Ease ease)
     {
         Keyframe[] Between(double fresh, double dry) => [(0, double.Lerp(fresh, dry, from)), (seconds, dry, ease)];
-        var straw = Color.Hex(0xffd596);
-        return state.Turn("stem-1", Between(0, -8)).Turn("stem-2, stem-3", Between(0, 26)).MoveY("head", Between(0, -0.4))
+        var straw = Color.Hex(0xf5dfae);
+        return state.Turn("stem-1", Between(0, -6)).Turn("stem-2, stem-3", Between(0, 34)).Turn("head", Between(0, -38))
             .Turn("leaf-left", Between(0, 42)).Turn("leaf-right", Between(0, -42))
             .Scale("petals", Between(1, 0.5)).Fade("petals-dry", Between(0, 1))
             .Tint($"{Leaves}, disc", (0, Color.Lerp(Color.White, straw, (float)from)), (seconds, straw));

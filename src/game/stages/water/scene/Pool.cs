@@ -1,3 +1,4 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 
 namespace Tavi.Game.Stages.Water;
@@ -14,11 +15,12 @@ internal static class Pool
     public static WaterPoolWaterStage Add(Scene scene, AhaController aha)
     {
         var pool = Touchable(scene.Add("Pool", new Vec3(0, 0, 2))).With(new AnalyticsClickableObject());
-        pool.Add("Rig").Rig("water/pool#pool").AtDepth(Depth.Pool).Alive("swell", idle => idle
+        var rig = pool.Add("Rig").Rig("water/pool#pool").AtDepth(Depth.Pool).Alive("features", idle => idle.Breathe("swell", 0.015)
             .Drift("glints-near", 0.3).Drift("glints-far", -0.2).Sway("lily", 4).Bob("lily", 0.05, times: 2)
             .Drift("fish-a, tadpoles, fish-b", 0.8, lag: 0.3).Sway("fish-a, fish-b", 8, times: 4));
         pool.Part("pond-life").With(new ShownWhile(aha.IsAhaOn));
-        Touchable(pool.Add("Ripples")).With(new RippleTouch { rippleHolder = pool.Part("surface") });
+        pool.With(new Ticklish(Clips.Gurgle) { Body = rig });
+        Touchable(pool.Add("Ripples", new Vec3(0, 0, 1))).With(new RippleTouch { rippleHolder = pool.Part("surface") });
 
         var spray = pool.Add("Spray", Middle + Vec2.Up * 1.5f).Attach(Droplets.Spray(burst: 16, speed: (9, 15)));
         spray.Shape = EmitterShape.Line(6);

@@ -8,14 +8,14 @@ internal static class Rainbow
 
     public static Animator Add(Scene scene, Vec2 lensAt)
     {
-        var rainbow = scene.Add("Rainbow", new Vec2(1.4f, -1.8f)).Rig(Art + "rainbow").AtDepth(Depth.Rainbow);
+        var rainbow = scene.Add("Rainbow", new Vec2(2.6f, -1.8f)).Rig(Art + "rainbow").AtDepth(Depth.Rainbow);
         rainbow.Add("lens", lensAt - rainbow.Transform.XY).Rig(Art + "lens").AtDepth(Depth.Lens);
 
         var graph = new AnimatorGraph();
         var none = graph.Pose("none").Hide("arch");
         var appearing = graph.Once("appearing", 1.8).Sounds(Clips.Rainbow)
             .Fade("arch", (0.4, 0), (1.4, 1)).Scale("arch", (0.4, 0.8), (1.8, 1, Ease.BackOut));
-        var shown = graph.Loop("shown", 3).Twinkle("arch", 0.88);
+        var shown = graph.Loop("shown", 3).Twinkle("sunlight", 0.6);
         none.To(appearing).On(Cues.Rainbow).Over(0);
         appearing.To(none).On(Cues.Sun).Over(0.6);
         appearing.Then(shown);

@@ -1,3 +1,4 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 
 namespace Tavi.Game.Stages.Water;
@@ -9,18 +10,18 @@ internal static class Sun
 
     public static SunWaterStage Add(Scene scene)
     {
-        var sun = scene.Add("Sun", new Vec2(-9.4f, 13.3f));
+        var sun = scene.Add("Sun", new Vec3(-10.6f, 13.4f, 3));
         var path = sun.Add("path");
         var rig = path.Add("Rig").Rig("water/sun#sun").AtDepth(Depth.Sun)
             .Alive("ball", idle => idle.Spin("rays", -0.125).Pulse("rays", 0.07, times: 2).Pulse("glow", 0.08));
-        path.Circle(3.6f).With(new AnalyticsClickableObject()).With(new Ticklish(rig, Clips.Chuckle));
+        path.Circle(3.6f).With(new AnalyticsClickableObject()).With(new Ticklish(Clips.Chuckle));
         return sun.With(Animation()).Attach(new SunWaterStage());
     }
 
     private static Animator Animation()
     {
         var graph = new AnimatorGraph();
-        var hidden = graph.Pose(States.NoSun).Move("path", HiddenX, HiddenY).Hide("glow, rays, ball").Scale("figure", 0);
+        var hidden = graph.Pose(States.NoSun).Move("path", HiddenX, HiddenY).Hide("glow").Scale("path", 0);
         var rise = graph.Once(States.SunEnter, 2).Sounds(Clips.Sunrise)
             .Move("path", (0, HiddenX, HiddenY + 2), (0.5, 2.6, -10), (0.7, 2.6, -10.4), (1.5, 0, 0.5), (2, 0, 0))
             .Stretch("figure", (0.5, 1), (0.7, 0.88), (1.05, 1.14), (1.55, 0.93), (2, 1))
@@ -37,7 +38,7 @@ internal static class Sun
         rise.Then(shine);
         shine.To(set).On(Cues.Rain);
         sing.To(set).On(Cues.SingExit);
-        set.Then(hidden);
+        set.Then(hidden).Over(0);
         graph.Solo();
         return graph.WithoutStaleCues(Cues.Sun, Cues.Rain, Cues.SingExit);
     }

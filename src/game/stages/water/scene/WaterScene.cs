@@ -50,7 +50,7 @@ public static class WaterScene
         var (sunny, rainy) = Valley.Add(scene);
         CloudWaterStage[] clouds = [Clouds.Add(scene, "Left Cloud", LeftHome), Clouds.Add(scene, "Right Cloud", RightHome)];
         var steam = scene.Add("Steam", Pool.Middle + Vec2.Up);
-        (float X, float Y, float Tilt)[] vents = [(-6, -1, 30), (-4.6f, 0.4f, 36), (-3, 0.8f, 28), (3, 0.8f, -24), (4.6f, 0.4f, -28), (6, -1, -20)];
+        (float X, float Y, float Tilt)[] vents = [(-6, -1, 30), (-5, 0.8f, 36), (-3.4f, 1.6f, 30), (3.4f, 1.6f, -24), (5, 0.8f, -28), (6, -1, -20)];
 
         return scene.Add(WaterStageController.ObjectName).Attach(new WaterStageController
         {
