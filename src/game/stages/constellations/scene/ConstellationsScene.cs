@@ -1,0 +1,67 @@
+using Tavi.Game.Furniture;
+using Tavi.Game.Shell;
+using Tavi.Game.Toolkit;
+
+namespace Tavi.Game.Stages.Constellations;
+
+/// <summary>Three friends on a hill at night, under a sky that turns with the seasons.</summary>
+public static class ConstellationsScene
+{
+    public const string Name = "5-Constelacoes";
+
+    private const string Icons = "constellations/icons#";
+
+    private static readonly StageView View = new(new Rect(-15, -5, 15, 9), Size: 5)
+    {
+        At = Vec2.Zero,
+        AhaSize = 2,
+        MagnifierSize = Fireball.ViewSize,
+        Background = Color.Hex(0x1b1f4b),
+    };
+
+    public static void Build(Scene scene)
+    {
+        var set = new StageSet(scene, View);
+        set.Follow(scene.Add("Overview"));
+        scene.Add("Pool").With(Sparks.Pool());
+        var sky = Sky.Add(scene);
+        var fireball = Fireball.Add(sky, set);
+
+        var level = scene.Add("LevelController").Tagged(Tags.Controller).Attach(new ConstellationsLevelController
+        {
+            skybox = sky,
+            seasonBackgroundTweens = [.. Seasons.All.Select(season => Hill.Add(scene, season))],
+            starOdrin = Stargazer.OnTheHill(scene.Add("Odrin", new Vec2(-2.3f, -4.55f)).Scaled(0.5f).AsOdrin(), "odrin"),
+            starTavi = Stargazer.OnTheHill(scene.Add("Tavi", new Vec2(-0.6f, -4.6f)).Scaled(0.52f).AsTavi(), "tavi"),
+            starFubbo = Stargazer.OnTheHill(scene.Add("Fubbo", new Vec2(1.25f, -4.7f)).Scaled(-0.36f, 0.36f).AsFubbo(), "fubbo").Object,
+            starTaviDouble = fireball.Tavi,
+            starOdrinDouble = fireball.Odrin,
+            sphereStar = fireball.View,
+            sphereAnimator = fireball.View.Get<Animator>(),
+            musicNotesController = set.Notes(),
+            musicNotesParticles = Sparks.NoteBurst(),
+            ahaController = set.Aha,
+            toggleAhaButton = set.Tray,
+            discoveries = set.Book("constellations",
+                new(Discoveries.Constellations, Icons + "constellation"),
+                new(Discoveries.AllConstellations, Icons + "all"),
+                new(Discoveries.SeasonSky, Icons + "orbit"),
+                new(Discoveries.SphericStars, Icons + "ball")),
+        });
+        AddButtons(set, level);
+    }
+
+    private static void AddButtons(StageSet set, ConstellationsLevelController level)
+    {
+        level.toggleButtons =
+        [
+            set.AddButton("Summer Button", new(Icons + "summer", ButtonColor.Teal, 54), level.ShowSummer).AsToggle(),
+            set.AddButton("Autumn Button", new(Icons + "autumn", ButtonColor.Night, 52), level.ShowAutumn).AsToggle(),
+            set.AddButton("Winter Button", new(Icons + "winter", ButtonColor.Blue, 50), level.ShowWinter).AsToggle(),
+            set.AddButton("Spring Button", new(Icons + "spring", ButtonColor.Green, 50), level.ShowSpring).AsToggle(),
+            set.AddButton("Song Button", ButtonFace.Song, level.ToggleMusic).AsToggle(),
+            set.AddTechButton("Telescope Button", ButtonFace.Telescope, level.ToggleTelescope).AsToggle(),
+        ];
+        set.AhaButton.Does(level.ToggleAha);
+    }
+}

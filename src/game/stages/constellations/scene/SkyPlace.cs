@@ -1,0 +1,37 @@
+namespace Tavi.Game.Stages.Constellations;
+
+/// <summary>Makes a constellation as large as the window's width allows, and dims it while another is being drawn.</summary>
+internal sealed class SkyPlace(int slot) : Component
+{
+    // In the units of the overview, which is 10 high.
+    private const float TrayWidth = 1.7f, Margins = 0.4f, WidestPitch = 6, LargestScale = 0.54f;
+    private const float MiddleHeight = 2.3f, SideHeight = 1.15f;
+
+    // In the figure's own units.
+    private const float FigureWidth = 9.4f, CloseUpSize = 4.4f;
+
+    private const float Dimmed = 0.16f, DimmingSpeed = 2.5f;
+
+    private ConstellationsLevelController level = null!;
+    private float aspect;
+
+    protected override void Start() => level = Scenes.Get<ConstellationsLevelController>();
+
+    protected override void Update()
+    {
+        var isInTheWay = level.activeConstellation is { } viewed && viewed.Object != Object;
+        Object.Opacity = Maths.MoveTowards(Object.Opacity, isInTheWay ? Dimmed : 1, DimmingSpeed * Clock.Delta);
+
+        // A close-up and the telescope have taken their aim already.
+        if (aspect != Screen.Aspect && level.CanZoomIn) Fit();
+    }
+
+    private void Fit()
+    {
+        aspect = Screen.Aspect;
+        var pitch = MathF.Min((10 * aspect - TrayWidth - Margins) / 3, WidestPitch);
+        var scale = MathF.Min(pitch / FigureWidth, LargestScale);
+        Object.At(new Vec2(slot * pitch - TrayWidth / 2, Sky.Radius + (slot == 0 ? MiddleHeight : SideHeight))).Scaled(scale);
+        Get<ConstellationController>().zoomInTargetScale = CloseUpSize * scale;
+    }
+}
