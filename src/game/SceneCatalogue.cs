@@ -3,6 +3,7 @@ using Tavi.Game.Stages.Bread;
 using Tavi.Game.Stages.Butterfly;
 using Tavi.Game.Stages.Colours;
 using Tavi.Game.Stages.Garden;
+using Tavi.Game.Stages.Constellations;
 using Tavi.Game.Stages.Saturn;
 using Tavi.Game.Stages.Snail;
 using Tavi.Game.Stages.Spider;
@@ -28,6 +29,7 @@ public static class SceneCatalogue
         [SaturnScene.Name] = SaturnScene.Build,
         [SpiderScene.Name] = SpiderScene.Build,
         [GardenScene.Name] = GardenScene.Build,
+        [ConstellationsScene.Name] = ConstellationsScene.Build,
         [BreadScene.Name] = BreadScene.Build,
         [WaterScene.Name] = WaterScene.Build,
         [ButterflyScene.Name] = ButterflyScene.Build,

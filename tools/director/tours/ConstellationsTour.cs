@@ -36,7 +36,10 @@ public sealed class ConstellationsTour() : StageTour(ConstellationsScene.Name)
     private void DrawTheFirst()
     {
         var orion = Level.seasonCtrl.constellations[0];
+        play.Wait(4);
+        play.Picture("hint");
         play.Approach(orion);
+        play.Wait(3.4);
         play.Picture("close-up");
         play.Drag(orion.GetStar(1)!, orion.GetStar(2)!);
         play.Press(orion.GetStar(4)!);

@@ -42,7 +42,7 @@ internal sealed record Figure(string Name, int Slot, float Turn, float UnitsPerD
     {
         var graph = new AnimatorGraph();
         var appear = graph.Once("appear", 1.8).Fade("", (0, 0), (0.3, 1)).Scale("", (0, 0.7), (0.5, 1, Ease.BackOut))
-            .Scale("halo", (0, 1), (0.3, 1.18), (1.2, 1)).Swap("eyes, smile", "eyes-happy, mouth")
+            .Swap("eyes, smile", "eyes-happy, mouth")
             .Wobble(Limbs, 14, at: 0.2, seconds: 1.6).Wobble("head", 5, at: 0.2, seconds: 1.6);
         var idle = graph.Loop("idle", 5).Staggered().Ignore(Cues.Idle)
             .Breathe("", 0.008, times: 2).Twinkle("halo", 0.55, times: 2).Sway("head", 1.5).Sway(Limbs, 3, times: 2, lag: 0.3)
@@ -50,7 +50,7 @@ internal sealed record Figure(string Name, int Slot, float Turn, float UnitsPerD
         var sing = graph.Loop("sing", SongPhrase).Ignore(Cues.Sing)
             .Swap("smile", "mouth").Chatter("mouth", times: 2).Swap("eyes", "eyes-happy", 2, 3.4)
             .Sway("", 3, times: 2).Breathe("", 0.025, times: 4).Sway("head", 4, times: 2, phase: -0.1)
-            .Sway(Limbs, 8, times: 4, lag: 0.5).Pulse("halo", 0.05, times: 4);
+            .Sway(Limbs, 8, times: 4, lag: 0.5);
 
         appear.Then(idle).Over(0.3);
         foreach (var pose in new[] { appear, idle }) pose.To(sing).On(Cues.Sing);

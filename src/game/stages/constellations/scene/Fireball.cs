@@ -14,6 +14,8 @@ internal sealed record Fireball(SceneObject View, CharacterMaps Tavi, CharacterM
     private const string Art = "constellations/fireball#";
     private const float BallRadius = 2.5f, PeepHeight = 3.6f;
 
+    private static readonly Color Night = Color.Hex(0x17123a);
+
     /// <summary>Laid out like a screen 10 units high.</summary>
     public static Fireball Add(Transform sky, StageSet set)
     {
@@ -22,15 +24,16 @@ internal sealed record Fireball(SceneObject View, CharacterMaps Tavi, CharacterM
             .With(Animator.Looping(8, loop => loop.Spin("", 0.25).Pulse("", 0.1, times: 6)));
         set.Aha.OnPlayAhaSFX += () => sight.Active = !set.Aha.IsAhaOn();
 
-        view.Add("Dark").Faded(0).With(new MeshRenderer(Mesh.Grid(Rect.Around(Vec2.Zero, new(90, 45)))) { Color = Color.Hex(0x17123a) });
+        view.Add("Dark").Faded(0).With(new MeshRenderer(Mesh.Grid(Rect.Around(Vec2.Zero, new(90, 45)))) { Color = Night })
+            .Add("Far Stars").Sprite(Art + "far-stars");
         var ball = view.Add("Ball").Faded(0).Scaled(1.15f);
         ball.Add("Corona").Rig(Art + "fireball");
         ball.Add("Surface").With(new MeshRenderer(Globe.NewMesh(BallRadius)) { Sprite = Art + "surface" }).With(new Globe());
         ball.Add("Shading").Sprite(Art + "shading");
 
         var friends = view.Add("Friends", Vec2.Down * PeepHeight).Faded(0);
-        var tavi = Stargazer.Dress(friends.Add("Tavi Double", new Vec2(3.5f, -5.9f)).Scaled(-0.58f, 0.58f).AsTavi(), "tavi");
-        var odrin = Stargazer.Dress(friends.Add("Odrin Double", new Vec2(-3.9f, -5.6f)).Scaled(0.58f).AsOdrin(), "odrin");
+        var tavi = Stargazer.Dress(friends.Add("Tavi Double", new Vec2(3.7f, -5.6f)).Scaled(-0.58f, 0.58f).AsTavi(), "tavi");
+        var odrin = Stargazer.Dress(friends.Add("Odrin Double", new Vec2(-3.9f, -5.4f)).Scaled(0.58f).AsOdrin(), "odrin");
         return new(view.Sorted(SortingLayer.Front).With(new Animator(Poses())), tavi, odrin);
     }
 

@@ -5,10 +5,12 @@ internal sealed class SkyPlace(int slot) : Component
 {
     // In the units of the overview, which is 10 high.
     private const float TrayWidth = 1.7f, Margins = 0.4f, WidestPitch = 6, LargestScale = 0.54f;
-    private const float MiddleHeight = 2.3f, SideHeight = 1.15f;
+
+    // The middle one hangs below the notes' score, and the others stand above the tree.
+    private const float Ceiling = 3.8f, Floor = -1.1f;
 
     // In the figure's own units.
-    private const float FigureWidth = 9.4f, CloseUpSize = 4.4f;
+    private const float FigureWidth = 9.4f, HalfHeight = 4.3f, CloseUpSize = 4.4f;
 
     private const float Dimmed = 0.16f, DimmingSpeed = 2.5f;
 
@@ -31,7 +33,8 @@ internal sealed class SkyPlace(int slot) : Component
         aspect = Screen.Aspect;
         var pitch = MathF.Min((10 * aspect - TrayWidth - Margins) / 3, WidestPitch);
         var scale = MathF.Min(pitch / FigureWidth, LargestScale);
-        Object.At(new Vec2(slot * pitch - TrayWidth / 2, Sky.Radius + (slot == 0 ? MiddleHeight : SideHeight))).Scaled(scale);
+        var height = slot == 0 ? Ceiling - HalfHeight * scale : Floor + HalfHeight * scale;
+        Object.At(new Vec2(slot * pitch - TrayWidth / 2, Sky.Radius + height)).Scaled(scale);
         Get<ConstellationController>().zoomInTargetScale = CloseUpSize * scale;
     }
 }

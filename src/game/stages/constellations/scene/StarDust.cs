@@ -26,8 +26,8 @@ internal static class StarDust
 
     private static Mesh Specks(float sectorAngle)
     {
-        var specks = Enumerable.Range(0, Scattered).Select(_ => Speck(Anywhere(), Rng.Real(0.05f, 0.13f)))
-            .Concat(Enumerable.Range(0, InMilkyWay).Select(_ => Speck(OnMilkyWay(sectorAngle), Rng.Real(0.04f, 0.08f)))).ToList();
+        var specks = Enumerable.Range(0, Scattered).Select(_ => Speck(Anywhere(), Rng.Real(0.06f, 0.16f)))
+            .Concat(Enumerable.Range(0, InMilkyWay).Select(_ => Speck(OnMilkyWay(sectorAngle), Rng.Real(0.05f, 0.1f)))).ToList();
         return new Mesh(
             [.. specks.SelectMany(speck => speck.Vertices)],
             [.. specks.SelectMany((speck, index) => speck.Triangles.Select(corner => corner + 4 * index))])
