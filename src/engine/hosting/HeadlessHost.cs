@@ -16,7 +16,7 @@ public sealed class HeadlessHost : IDisposable
         Log.Written += Record;
     }
 
-    public Runtime Runtime { get; }
+    public Runtime Runtime { get; private set; }
     public InputQueue Pointer => Runtime.InputQueue;
     public List<string> Infos { get; } = [];
     public List<string> Warnings { get; } = [];
@@ -36,6 +36,9 @@ public sealed class HeadlessHost : IDisposable
         host.Open(name);
         return host;
     }
+
+    /// <summary>Ends the run and begins another with the same data folder, as closing and reopening the app does.</summary>
+    public void Restart() => Runtime = new Runtime(Runtime.Options);
 
     public void Open(string scene)
     {

@@ -11,7 +11,7 @@ internal sealed class WebStream : ForwardStream
     private readonly Stream body = Null;
 
     /// <param name="timeout">How long the other side may stay silent, at any point.</param>
-    /// <exception cref="IOException">Whatever went wrong, here and in <see cref="Read(byte[], int, int)"/>.</exception>
+    /// <exception cref="IOException">Whatever went wrong, here and while reading.</exception>
     public WebStream(string address, TimeSpan timeout, CancellationToken abort, Action<HttpRequestMessage>? prepare = null)
     {
         this.timeout = timeout;
@@ -50,12 +50,12 @@ internal sealed class WebStream : ForwardStream
     public static bool MayBlockFor(string address) =>
         !Runtime.IsRealTime && Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.IsFile;
 
-    public override int Read(byte[] buffer, int offset, int count)
+    protected override int ReadNext(ArraySegment<byte> buffer)
     {
         try
         {
             patience.CancelAfter(timeout);
-            var read = body.ReadAsync(buffer, offset, count, patience.Token).GetAwaiter().GetResult();
+            var read = body.ReadAsync(buffer, patience.Token).AsTask().GetAwaiter().GetResult();
             patience.CancelAfter(Timeout.InfiniteTimeSpan);
             return read;
         }

@@ -22,9 +22,7 @@ public sealed partial class Play : IDisposable
             DataFolder = Options.DataFolder,
             RealTime = Options.RealTime,
         });
-        Screen.Resize(Options.Size.Width, Options.Size.Height);
-        AppServices.Start(scene);
-        Host.Open(scene);
+        Begin();
     }
 
     public event Action? FrameBegins;
@@ -71,7 +69,21 @@ public sealed partial class Play : IDisposable
         Host.SavePicture(pictures[^1]);
     }
 
+    /// <summary>Closes the app and opens it again in the same scene.</summary>
+    public void Restart()
+    {
+        Host.Restart();
+        Begin();
+    }
+
     public void Dispose() => Host.Dispose();
+
+    private void Begin()
+    {
+        Screen.Resize(Options.Size.Width, Options.Size.Height);
+        AppServices.Start(Scene);
+        Host.Open(Scene);
+    }
 
     private static int FramesIn(double seconds) => (int)Math.Round(seconds / Clock.FrameTime);
 }

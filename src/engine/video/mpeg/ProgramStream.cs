@@ -73,7 +73,7 @@ internal sealed class ProgramStream(Stream source)
     {
         private ArraySegment<byte> rest = ArraySegment<byte>.Empty;
 
-        public override int Read(byte[] buffer, int offset, int count)
+        protected override int ReadNext(ArraySegment<byte> buffer)
         {
             while (rest.Count == 0)
             {
@@ -83,8 +83,8 @@ internal sealed class ProgramStream(Stream source)
                     return 0;
             }
 
-            count = Math.Min(count, rest.Count);
-            rest[..count].CopyTo(buffer, offset);
+            var count = Math.Min(buffer.Count, rest.Count);
+            rest[..count].CopyTo(buffer);
             rest = rest[count..];
             return count;
         }

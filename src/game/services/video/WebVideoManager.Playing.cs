@@ -34,6 +34,7 @@ public sealed partial class WebVideoManager
 
     private IEnumerable<Wait> PrepareAndPlay(string videoName, VideoPlayer player, UiText label)
     {
+        player.Failed -= ForgetStoredVideo;
         player.TargetTexture.Discard();
         label.Alpha = 0;
         if (updatedManifests.Find(videoName) is not { } listed || listed.StoredFile() is null)
@@ -68,6 +69,7 @@ public sealed partial class WebVideoManager
         }
 
         Log.Info($"Playing video from {address}");
+        if (address == video.StoredFile()) player.Failed += ForgetStoredVideo;
         player.Address = address;
         player.Prepare();
         player.Play();
@@ -87,6 +89,12 @@ public sealed partial class WebVideoManager
         };
         if (reason is not null) Log.Info(reason);
         return (video, reason is not null);
+    }
+
+    // Otherwise a stored copy that has gone bad would fail at every later visit too.
+    private static void ForgetStoredVideo(VideoPlayer player, string reason)
+    {
+        if (SafePath.IsInside(App.DataFolder, player.Address)) SafeFile.Delete(player.Address);
     }
 
     private void ShowProgress(float progress, UiText label)
