@@ -5,8 +5,6 @@ namespace Tavi.Director;
 
 public sealed class SpiderTour() : StageTour(SpiderScene.Name)
 {
-    private static readonly Vec2 Middle = new(-0.6f, 0), BeyondTheRing = new(5.7f, 4.4f);
-
     private static SpiderController Spider => Scenes.Get<SpiderController>();
 
     protected override void Explore()
@@ -23,16 +21,14 @@ public sealed class SpiderTour() : StageTour(SpiderScene.Name)
         LetItRain();
     }
 
-    private static Vec2 Outside(float degrees) => Middle + Vec2.FromAngle(degrees) * BeyondTheRing;
-
     private void SpinAWeb()
     {
         play.Press(Spider);
         play.MoveTo(new Vec2(2.5f, -1.5f));
         play.Picture("first-thread");
-        play.MoveTo(Outside(-25));
+        play.MoveTo(Thicket.Beyond(-25));
         Discover(Discoveries.MakeWeb);
-        foreach (var degrees in new[] { 170, 300, 80, 220, 20 }) play.MoveTo(Outside(degrees), 0.8);
+        foreach (var degrees in new[] { 170, 300, 80, 220, 20 }) play.MoveTo(Thicket.Beyond(degrees), 0.8);
         play.MoveTo(new Vec2(-1.5f, -2));
         play.Picture("spinning");
         play.Release();
@@ -90,7 +86,7 @@ public sealed class SpiderTour() : StageTour(SpiderScene.Name)
     private void SpinAllTheSilk()
     {
         play.Press(Spider);
-        for (var stroke = 0; Spider.isDragging && stroke < 100; stroke++) play.MoveTo(Outside(stroke * 137), 0.7);
+        for (var stroke = 0; Spider.isDragging && stroke < 100; stroke++) play.MoveTo(Thicket.Beyond(stroke * 137), 0.7);
         play.Release();
         play.Expect("the silk has run out", Spider.InnerWebRemaining <= 0);
         play.Wait(3.5);

@@ -39,8 +39,8 @@ public abstract class Drifter : WebVisitor
 
     protected virtual void FollowPath()
     {
-        var wobble = dead ? 0 : WobbleWidth * varTween.Value;
-        Transform.XY = Vec2.Lerp(originalPos, Destination, movTween.Value) + (HorizontalVariation ? Vec2.Right : Vec2.Up) * wobble;
+        var wobble = dead ? Vec2.Zero : (HorizontalVariation ? Vec2.Right : Vec2.Up) * (WobbleWidth * varTween.Value);
+        Transform.XY = Vec2.Lerp(originalPos, Destination, movTween.Value) + wobble;
     }
 
     protected override void GotFree()

@@ -41,7 +41,12 @@ public sealed class FlyController : Drifter
         if (Rng.Chance(SwerveChance)) varTween.ToggleTweenDirection();
     }
 
-    protected override void GotStuck() => thisAnimator.SetTrigger(Cues.Stuck);
+    protected override void GotStuck()
+    {
+        // It may have been set free in this same frame.
+        thisAnimator.ResetTrigger(Cues.Fly);
+        thisAnimator.SetTrigger(Cues.Stuck);
+    }
 
     protected override void GotFree()
     {

@@ -3,7 +3,7 @@ using Tavi.Game.Shell;
 
 namespace Tavi.Game.Stages.Spider;
 
-/// <summary>The spider: dragged by one finger, she walks back to where her thread begins, and falls when nothing holds her.</summary>
+/// <summary>The spider. She follows a finger, walks back to where her thread begins, and falls if nothing holds her.</summary>
 public sealed partial class SpiderController : Component
 {
     public const string ObjectName = "AranhaContainer", RigName = "Aranha", MouthName = "FlyPosition";

@@ -14,11 +14,11 @@ internal static class Silk
 
     public static Template Strand()
     {
-        var strand = new SceneObject("Cobweb").Sprite(Art + "strand", SortingLayer.GameElements, order: -1)
+        var strand = new SceneObject("Cobweb").Sprite(Art + "strand", SortingLayer.GameElements, order: -2)
             .Box(new(1, Thickness), at: new(0.5f, 0), deep: true)
             .With(Tweens.ScaleY(1, 0.1f, Ease.QuadOut).OnCue())
             .With(new CobWeb { AttachedToSpider = true })
-            .With(new StrandLace { SortingLayer = SortingLayer.GameElements, Order = -2 })
+            .With(new StrandLace { SortingLayer = SortingLayer.GameElements, Order = -3 })
             .With(new StrandEffects { Sparkle = Sparkle() });
         strand.Add("Far End", Vec2.Right).With(new CobWebAttachPoint());
         return new Template(strand.OnLayer(SpiderScene.WebLayer));
@@ -26,7 +26,8 @@ internal static class Silk
 
     public static UiGroup AddBar(StageSet set)
     {
-        var bar = set.Buttons.Add("Silk Bar", UiRect.Anchored(Anchor.TopLeft, new(152, -StageSet.Margin), default)).Group(out var group);
+        var bar = set.Buttons.Add("Silk Bar", UiRect.Anchored(Anchor.TopLeft, new(152, -StageSet.Margin), default))
+            .Group(out var group);
         bar.Add("Track").Ornament(Art + "track");
         bar.Add("Silk", new Vec2(22, 0)).Ornament(Art + "silk").With(new CobWebHUD());
         bar.Add("Badge").Ornament(Art + "badge");

@@ -3,7 +3,7 @@ using Tavi.Game.Toolkit;
 
 namespace Tavi.Game.Stages.Spider;
 
-/// <summary>The spider's rig, looks and poses. Legs 1 to 4 are on the left and 5 to 8 on the right, each from the top down.</summary>
+/// <summary>The spider's rig, looks and poses. Legs 1 to 4 run down her left side, and 5 to 8 down her right.</summary>
 internal static class SpiderRig
 {
     private const string Left = "leg-1..4", Right = "leg-5..8", LeftShins = "shin-1..4", RightShins = "shin-5..8";
@@ -19,8 +19,9 @@ internal static class SpiderRig
             .Looks(new(States.NormalLook), new Look(States.XRayLook).From("spider/x-ray").Hide("umbrella").Show(Glands))
             .With(new Animator(Poses()));
         rig.Add(SpiderController.MouthName, new Vec2(0, -1.2f));
+        var digits = PartNames.Find(rig, "digit-1..8");
         spider.Object.With(new AnalyticsClickableObject())
-            .With(new SpiderBearing(spider, rig.Part("trunk").Transform, rig.Part("neck").Transform, PartNames.Find(rig, "digit-1..8")));
+            .With(new SpiderBearing(spider, rig.Part("trunk").Transform, rig.Part("neck").Transform, digits));
     }
 
     private static AnimatorGraph Poses()
@@ -71,7 +72,8 @@ internal static class SpiderRig
         .Squash("figure", 0.14, at: 1.3).Sounds(Clips.FlyWrapped);
 
     private static AnimatorState Kick(AnimatorGraph graph) => graph.Once("Leaf", 0.9)
-        .Turn("leg-4, leg-3", (0, -30), (0.12, 20), (0.5, 14), (0.9, 0)).Turn("leg-8, leg-7", (0, 30), (0.12, -20), (0.5, -14), (0.9, 0))
+        .Turn("leg-4, leg-3", (0, -30), (0.12, 20), (0.5, 14), (0.9, 0))
+        .Turn("leg-8, leg-7", (0, 30), (0.12, -20), (0.5, -14), (0.9, 0))
         .Squash("figure", -0.18).Move("pupils", 0, -0.06).Swap("smile", "mouth-oh", 0, 0.5).Wobble("head", 9, at: 0.3)
         .Sounds(Clips.LeafKicked);
 
@@ -109,7 +111,8 @@ internal static class SpiderRig
         const double Seconds = 1.5;
         var off = layer.Pose("off");
         var on = layer.Loop("on", Seconds).Scale("figure", 1.4).MoveY("figure", -0.3).Pulse("gland-1..3", 0.08, lag: 0.33)
-            .MoveY("fresh-silk", (0, 0), (Seconds, 0.3, Ease.Linear)).Fade("fresh-silk", (0, 0), (0.3, 1), (1.2, 1), (Seconds, 0));
+            .MoveY("fresh-silk", (0, 0), (Seconds, 0.3, Ease.Linear))
+            .Fade("fresh-silk", (0, 0), (0.3, 1), (1.2, 1), (Seconds, 0));
         for (var i = 0; i < 3; i++)
         {
             var (drop, from) = ($"liquid-{i + 1}", 0.3 * i);

@@ -59,10 +59,12 @@ public static class SpiderScene
     {
         set.AddButton("Fly Button", new("spider/icons#fly", ButtonColor.Orange, 54), level.SpawnFly);
         set.AddButton("Leaf Button", new("spider/icons#leaf", ButtonColor.Green), level.SpawnLeaf);
-        level.RainToggleButton = set.AddButton("Rain Button", new("spider/icons#rain", ButtonColor.Blue), level.ToggleRain).AsToggle();
-        level.MusicToggleButton = set.AddButton("Song Button", ButtonFace.Song, level.ToggleMusic).AsToggle();
-        level.XRayToggleButton = set.AddTechButton("X-Ray Button", ButtonFace.XRay, level.ToggleXRay).AsToggle();
-        level.MagnifierToggleButton = set.AddTechButton("Magnifier Button", ButtonFace.Magnifier, level.ToggleMagnifier).AsToggle();
+        var rain = set.AddButton("Rain Button", new("spider/icons#rain", ButtonColor.Blue), level.ToggleRain);
+        var song = set.AddButton("Song Button", ButtonFace.Song, level.ToggleMusic);
+        var xRay = set.AddTechButton("X-Ray Button", ButtonFace.XRay, level.ToggleXRay);
+        var magnifier = set.AddTechButton("Magnifier Button", ButtonFace.Magnifier, level.ToggleMagnifier);
         set.AhaButton.Does(level.ToggleAha);
+        (level.RainToggleButton, level.MusicToggleButton) = (rain.AsToggle(), song.AsToggle());
+        (level.XRayToggleButton, level.MagnifierToggleButton) = (xRay.AsToggle(), magnifier.AsToggle());
     }
 }

@@ -4,8 +4,11 @@ using Tavi.Game.Shell;
 namespace Tavi.Game.Stages.Spider;
 
 /// <summary>A hand that shows how to spin until a strand has held, and points at the rain once the silk has run out.</summary>
-internal sealed class SpinningHints(SpiderController spider, AhaController aha, SceneObject dragHint, SceneObject rainHint) : Component
+public sealed class SpinningHints(SpiderController spider, AhaController aha, SceneObject dragHint, SceneObject rainHint)
+    : Component
 {
+    public const string DragHintName = "Drag Hint";
+
     private const string Hand = "furniture/hand#hand";
     private const float PatienceSeconds = 2.5f, FadeSeconds = 0.3f;
 
@@ -13,7 +16,7 @@ internal sealed class SpinningHints(SpiderController spider, AhaController aha, 
 
     public static void Add(Scene scene, SpiderController spider, AhaController aha, SceneObject rainButton)
     {
-        var dragHint = scene.Add("Drag Hint", Thicket.Perch + new Vec2(0.3f, -0.7f)).Faded(0);
+        var dragHint = scene.Add(DragHintName, Thicket.Perch + new Vec2(0.3f, -0.7f)).Faded(0);
         dragHint.Add("Hand").Sprite(Hand, SortingLayer.GameElements, order: 6).With(Animator.Looping(3, drag => drag
             .Fade("", (0, 0), (0.3, 1), (2.2, 1), (2.6, 0)).Scale("", (0.2, 1.25), (0.6, 1), (2, 1), (2.4, 1.25))
             .Move("", (0.7, 0, 0), (1.9, 4.5, -1.7), (2.7, 4.5, -1.7))));

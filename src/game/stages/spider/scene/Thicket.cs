@@ -6,8 +6,8 @@ public static class Thicket
     /// <summary>Where the spider starts: the tip of a twig that reaches into the ring.</summary>
     public static readonly Vec2 Perch = new(-0.6f, 0.5f);
 
-    /// <summary>The ring is closed, so that a drag in any direction crosses a limb. Clockwise from the foot of the tree.</summary>
-    public static readonly IReadOnlyList<Vec2> Corners =
+    /// <summary>Clockwise from the tree's foot. The ring is closed, so a drag in any direction crosses a limb.</summary>
+    private static readonly IReadOnlyList<Vec2> Corners =
     [
         new(-5.2f, -2.5f), new(-5.45f, 0.6f), new(-4.4f, 2.9f), new(-1.4f, 3.6f), new(2, 3.45f),
         new(4.1f, 2), new(4.4f, -1), new(3.3f, -3.5f), new(-3, -3.6f),
@@ -22,12 +22,15 @@ public static class Thicket
 
     private static readonly Vec2 TwigBase = new(-3, 3.23f);
 
+    /// <summary>A point just outside the ring, in a direction from its middle.</summary>
+    public static Vec2 Beyond(float degrees) => new Vec2(-0.6f, 0) + Vec2.FromAngle(degrees) * new Vec2(5.7f, 4.6f);
+
     internal static void Add(Scene scene)
     {
         var frame = scene.Add("Frame");
         for (var i = 0; i < Corners.Count; i++) AddLimb(frame, i, Corners[i], Corners[(i + 1) % Corners.Count]);
         AddLimb(frame, Corners.Count, TwigBase, Perch + (Perch - TwigBase).Normalized * 0.1f);
-        frame.Add("Ground", new Vec2(0, GroundLevel - GroundDepth / 2)).OnLayer(Layers.Named("Ground"))
+        scene.Add("Ground", new Vec2(0, GroundLevel - GroundDepth / 2)).OnLayer(Layers.Named("Ground"))
             .Box(new(3 * SpiderScene.View.Bounds.Width, GroundDepth), deep: true);
 
         scene.Add("Thicket").Rig(Art + "thicket").With(Animator.Looping(9, breeze => breeze

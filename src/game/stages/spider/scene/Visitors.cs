@@ -12,7 +12,8 @@ internal static class Visitors
     public static Template Fly()
     {
         var fly = OnAPath("Fly", wobbleSeconds: 1.3f);
-        fly.Add("Looks").Scaled(1.15f).Rig(Art + "fly", SortingLayer.GameElements, order: 2).With(new Animator(FlyPoses()), out var animator);
+        fly.Add("Looks").Scaled(1.15f).Rig(Art + "fly", SortingLayer.GameElements, order: 2)
+            .With(new Animator(FlyPoses()), out var animator);
         return new Template(fly.With(new FlyController { thisAnimator = animator }));
     }
 
@@ -40,13 +41,16 @@ internal static class Visitors
     {
         var graph = new AnimatorGraph();
         var appear = graph.Once("appear", 0.2).Scale("", (0, 0.3), (0.2, 1, Ease.BackOut));
-        var flying = Beating(graph.Loop("flying", 1), times: 13).Bob("insect", 0.05, times: 3).Sway("insect", 9).Sway("legs", 8, times: 2);
+        var flying = Beating(graph.Loop("flying", 1), times: 13).Bob("insect", 0.05, times: 3)
+            .Sway("insect", 9).Sway("legs", 8, times: 2);
         var hit = graph.Once("hit", 0.35).Squash("insect", 0.3).Swap("grin", "gasp").Sounds(Clips.FlyStuck);
         var struggling = Beating(graph.Loop("struggling", 0.6), times: 3).Swap("grin", "gasp").Sway("insect", 14, times: 2)
             .Sway("legs", 14, times: 4);
         var wrapping = graph.Once("wrapping", 1.3).Spin("insect", 3).Swap("grin", "gasp")
             .Fade("cocoon", (0, 0), (0.2, 1)).ScaleY("cocoon", (0, 0.15), (1.2, 1)).Scale("wings, legs", (0.2, 1), (1.1, 0));
-        var wrapped = graph.Loop("wrapped", 3).Show("cocoon").Hide("wings, legs").Sway("insect", 7).Blink("eyes");
+        var wrapped = graph.Loop("wrapped", 3).Show("cocoon").Hide("wings, legs").Sway("insect", 7).Blink("eyes")
+            // From now on she walks in front of it.
+            .At(0, (Animator fly) => fly.Object.Sorted(SortingLayer.GameElements, order: -1));
 
         graph.AnyTo(hit).On(Cues.Stuck).Over(0.05);
         graph.AnyTo(wrapping).On(Cues.BeingCovered).Over(0.05);
