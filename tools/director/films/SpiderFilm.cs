@@ -4,6 +4,8 @@ namespace Tavi.Director;
 
 public sealed class SpiderFilm() : Film(SpiderScene.Name)
 {
+    public override FilmFormat Format => new() { Coarseness = 11 };
+
     private static SpiderController Spider => Scenes.Get<SpiderController>();
 
     protected override void Prepare()
@@ -34,12 +36,20 @@ public sealed class SpiderFilm() : Film(SpiderScene.Name)
 
     private void LookInside()
     {
-        play.Tap("Aha Button");
-        play.Wait(0.8);
+        // The long zooms are left out: they would weigh as much as all the rest.
+        Cut(() =>
+        {
+            play.Tap("Aha Button");
+            play.Wait(4);
+        });
         play.Tap("X-Ray Button");
         play.Wait(1);
         Say("spider-film-liquid");
-        play.Tap("Aha Button");
+        Cut(() =>
+        {
+            play.Tap("Aha Button");
+            play.Wait(13);
+        });
     }
 
     private void CatchDinner()
@@ -48,7 +58,7 @@ public sealed class SpiderFilm() : Film(SpiderScene.Name)
         for (var sent = 0; Spider.Targets.Count == 0 && sent < 30; sent++)
         {
             play.Tap("Fly Button");
-            play.Wait(0.5);
+            play.Wait(0.7);
         }
         play.Until("she wraps a fly", () => Spider.isAttackingTarget);
         play.Wait(1);
