@@ -18,9 +18,15 @@ internal static class Bursts
     public static ParticleEmitter Pollen() => Burst(30, Gold, size: 0.55f, speed: 8, "dot", "dot", "sparkle");
 
     public static ParticleEmitter Crumbs() =>
-        Burst(12, [Color.Hex(0xb5ec4f), Color.Hex(0x5cba6a)], size: 0.7f, speed: 7, "leaf");
+        Burst(12, [Color.Hex(0xb5ec4f), Color.Hex(0x5cba6a)], size: 0.55f, speed: 11, "leaf");
 
-    public static ParticleEmitter Glitter() => Burst(44, [.. Gold, .. Pinks], size: 1.2f, speed: 17, "star", "sparkle");
+    public static ParticleEmitter Glitter()
+    {
+        // From a ring, so that it frames the new butterfly instead of hiding it.
+        var glitter = Burst(40, [.. Gold, .. Pinks], size: 1.1f, speed: 14, "star", "sparkle");
+        (glitter.Shape, glitter.Outward) = (EmitterShape.Ring(4), true);
+        return glitter;
+    }
 
     public static ParticleEmitter Hearts() => new(Art + "heart")
     {

@@ -14,7 +14,7 @@ public static class ButterflyScene
 
     private static readonly StageView View = new(new Rect(-47, -20, 37, 17.5f), Size: 9)
     {
-        AhaSize = 6.6f,
+        AhaSize = 6.2f,
         MagnifierSize = 2.3f,
         At = OpenAir,
     };
@@ -35,7 +35,7 @@ public static class ButterflyScene
         Meadow.Add(scene);
         var flower = GreatFlower.Add(scene, foot: new(14.6f, -22.4f));
         var young = Metamorphosis.Add(scene);
-        Leaves.Add(scene, young, new(-26.4f, -16.6f), new(-17.4f, -16.5f), new(-15.3f, -14.9f));
+        Leaves.Add(scene, young, new(-27, -16.5f), new(-17.3f, -17.2f), new(-15.6f, -14.4f));
 
         var template = Flier.Template();
         var own = scene.Add(template.Root.CopyAsleep().At(Hover)).Get<Butterfly>();
@@ -84,7 +84,7 @@ public static class ButterflyScene
     private static void AddButtons(StageSet set, ButterflyGameManager level, AhaButterflyStage aha)
     {
         var flower = set.AddButton("Flower Button", new("butterfly/icons#flower", ButtonColor.Coral, 52), level.FlowerButton);
-        set.AddButton("Proboscis Button", new("butterfly/icons#proboscis", ButtonColor.Teal, 54), level.ProboscisButton);
+        set.AddButton("Proboscis Button", new("butterfly/icons#proboscis", ButtonColor.Night, 56), level.ProboscisButton);
         var cycle = set.AddButton("Life Cycle Button",
             new("butterfly/icons#caterpillar", ButtonColor.Orange, 56), level.BiologicalCycleButton);
         var song = set.AddButton("Song Button", ButtonFace.Song, level.ToggleMusic);

@@ -74,7 +74,7 @@ internal static class Flier
 
         // The wings and legs go by whether it has landed, whatever else it is doing.
         var wings = graph.Additive("Wings");
-        var flutter = wings.Loop("flutter", 0.44).Beat(0.5).Bob("figure", 0.08, phase: 0.75)
+        var flutter = wings.Loop("flutter", 0.44).Beat(0.58).Bob("figure", 0.08, phase: 0.75)
             .Turn(Legs, -20).Sway(Legs, 5, lag: 0.1).Sway("belly", 4);
         var fan = wings.Loop("fan", 2.6).Beat(0.78);
         flutter.To(fan).If(Cues.StateID, Cues.Landed);

@@ -9,6 +9,8 @@ internal static class Leaves
     public static void Add(Scene scene, SceneObject young, params Vec2[] places)
     {
         var (graph, crumbs) = (Graph(), Bursts.Template("Crumbs", Bursts.Crumbs()));
+        var hint = scene.Add("Feeding Hint", places[0]).Scaled(2).Faded(0).Sprite("furniture/hand#hand", SortingLayer.GameElements, 11)
+            .With(new FeedingHint(places[0], young));
         foreach (var place in places)
         {
             var leaf = scene.Add("Sprig", place).Add("Leaf")
@@ -19,6 +21,7 @@ internal static class Leaves
                 .With(new DragAndDrop2D { DragEnabled = false }, out var drag);
             leaf.With(new BushLeaf { metamorphosis = young, leafEatenParticles = crumbs });
             drag.OnDragStarted += () => Clips.Play(Clips.Pluck);
+            drag.OnDragStarted += () => hint.Active = false;
         }
     }
 

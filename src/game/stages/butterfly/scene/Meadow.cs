@@ -87,12 +87,15 @@ internal static class Meadow
         scene.Add("Sapling", new Vec2(-8.2f, Ground)).Scaled(-0.55f, 1).Sprite(Trees + "trunk");
         foreach (var x in (float[])[-36, -33, -15, -12])
             scene.Add("Vine", new Vec2(x, x % 2 == 0 ? 15.6f : 16.6f)).Sprite(Trees + "vine").With(Swaying(4, 4));
+
+        // Two alike and a heart: what the glade asks of the child.
+        scene.Add("Pairs Sign", new Vec2(-24, 16.7f)).Sprite(Trees + "sign").With(Swaying(1.5, 5));
         foreach (var (x, side) in ((float, float)[])[(-39.5f, -1), (-18.5f, 1)])
         {
             scene.Add("Canopy", new Vec2(x, 17.2f)).Scaled(side, 1).Sprite(Trees + "canopy");
             scene.Add("Bough", new Vec2(x, -1.2f)).Scaled(side, 1).Sprite(Trees + "bough");
         }
-        scene.Add("Bush", new Vec2(-26.4f, -19)).Scaled(0.8f).Sprite(Trees + "bush", order: 12);
+        scene.Add("Bush", new Vec2(-27, -18.9f)).Scaled(0.8f).Sprite(Trees + "bush", order: 12);
         scene.Add("Bush", new Vec2(-15.8f, -17.9f)).Scaled(-1.05f, 1.15f).Sprite(Trees + "bush", order: 9);
     }
 }

@@ -19,7 +19,7 @@ internal static class Metamorphosis
         var young = scene.Add("Metamorphosis", nest).Scaled(size.X, size.Y).Inactive();
 
         // The character is mirrored, so the caterpillar is mirrored back to climb to the right.
-        young.Add("Caterpillar").Scaled(-1, 1).Add("crawler").Turned(Slope).Faded(0).Rig(Art + "crawler", SortingLayer.GameElements);
+        young.Add("Caterpillar").Scaled(-1, 1).Add("crawler", new Vec2(0, -0.2f)).Turned(Slope).Faded(0).Rig(Art + "crawler", SortingLayer.GameElements);
         young.Add(Parts.Egg, new Vec2(0, 1.9f)).Add("shell", new Vec2(0, -1.9f)).Rig(Art + "egg", SortingLayer.GameElements, 1);
         young.Add(Parts.Cocoon, new Vec2(0, -3.6f)).Add("chrysalis", new Vec2(0, 3.6f)).Faded(0)
             .Rig(Art + "chrysalis", SortingLayer.GameElements, 3);
@@ -29,7 +29,8 @@ internal static class Metamorphosis
             new Look("1xray").Suffix("-xray"));
 
         Flier.Dress(young.Add("imago"), order: 2).Faded(0).Transform.SiblingIndex = 0;
-        young.Add("Glitter", new Vec2(0, 4)).With(Bursts.Glitter());
+        young.Add("Glitter", new Vec2(0, 4.2f)).With(Bursts.Glitter());
+        young.Add("Radiance", new Vec2(0, 4.2f)).Faded(0).Sprite(Art + "radiance", SortingLayer.GameElements, -1);
         young.Add("Shell Bits", new Vec2(0, 2.4f)).With(Bursts.Pollen());
         var animator = young.Attach(new Animator(MetamorphosisAnimation.Graph()));
         young.Add("Cocoon Touch", new Vec3(0, 0, -1)).Box(new(4.6f, 11.6f), at: new(0, -1.2f))

@@ -6,7 +6,7 @@ internal static class MetamorphosisAnimation
     private const string Rings = "ring-1..7", Body = Rings + ", noggin", Pupa = "chrysalis, imago";
 
     // The butterfly in the cocoon: head down, small, with its wings crumpled along its body.
-    private const double FoldedX = -0.45, FoldedY = -4.2, FoldedAngle = -100, FoldedSize = 0.62, FoldedWings = 0.5;
+    private const double FoldedX = -0.7, FoldedY = -4.2, FoldedAngle = -100, FoldedSize = 0.7, FoldedWings = 0.55;
 
     public static AnimatorGraph Graph()
     {
@@ -16,13 +16,13 @@ internal static class MetamorphosisAnimation
         var eggTouched = graph.Once("egg-touch", 0.6).Squash("shell", 0.22).Wobble("shell", 14).Sound(0, Clips.EggTap);
         var cracking = Cracking(graph);
         var crawling = graph.Loop(States.Crawling, 1.3).Swap("shell", "crawler")
-            .Hop(Rings, 0.42, lag: 0.13, squash: 0.05).Drift(Body, 0.17, lag: 0.13, phase: 0.75).Sway("noggin", 5).Bob("noggin", 0.1);
+            .Hop(Rings, 0.3, lag: 0.13, squash: 0.05).Drift(Body, 0.17, lag: 0.13, phase: 0.75).Sway("noggin", 5).Bob("noggin", 0.1);
         var spinning = Spinning(graph);
         var cocoon = graph.Loop(States.Cocoon, 3).Folded().Sway(Pupa, 2.5).Wobble(Pupa, 4, at: 1.8, seconds: 0.6).Breathe("figure");
         var cocoonTouched = graph.Once(States.CocoonTouched, 0.8).Folded().Wobble(Pupa, 15).Sound(0, Clips.CocoonTap);
         var hatching = Hatching(graph);
         var empty = graph.Loop(States.EmptyCocoon, 2).Swap("shell", "chrysalis").Sway("chrysalis", 4)
-            .Turn("husk-left", -13).Turn("husk-right", 13).Fade("husk-left, husk-right", 0.7);
+            .Turn("husk-left", -13).Turn("husk-right", 13).Fade("husk-left, husk-right", 0.85);
 
         laid.Then(egg);
         egg.To(cracking).On(Cues.IntoCaterpillar);
@@ -79,9 +79,9 @@ internal static class MetamorphosisAnimation
     /// <summary>It shakes, splits, and the butterfly slips out, climbs above the branch and pumps up its wings.</summary>
     private static AnimatorState Hatching(AnimatorGraph graph) => graph.Once(States.Hatching, 5.6)
         .Swap("shell", Pupa).Wobble(Pupa, 7, seconds: 0.7).Wobble(Pupa, 12, at: 0.7, seconds: 0.7).Show("husk-crack", 0.7, 1.5)
-        .Turn("husk-left", (1.4, 0), (1.8, -42), (2.8, -42), (3.4, -13))
-        .Turn("husk-right", (1.4, 0), (1.8, 42), (2.8, 42), (3.4, 13))
-        .Fade("husk-left, husk-right", (2.8, 1), (3.6, 0.7))
+        .Turn("husk-left", (1.4, 0), (1.8, -34), (2.8, -34), (3.4, -13))
+        .Turn("husk-right", (1.4, 0), (1.8, 34), (2.8, 34), (3.4, 13))
+        .Fade("husk-left, husk-right", (2.8, 1), (3.6, 0.85))
         .Move("figure", (1.5, FoldedX, FoldedY), (2.1, 0, -5.4), (2.5, 0.3, -5.4), (3.1, 4.4, -2.2), (3.8, 0.6, 2.6), (4.2, 0, 2.35))
         .Turn("figure", (1.6, FoldedAngle), (2.3, 0), (3, 24), (3.9, 0))
         .Scale("figure", (1.6, FoldedSize), (2.4, 0.78), (3.8, 0.85), (4.3, 1, Ease.BackOut))
@@ -89,7 +89,8 @@ internal static class MetamorphosisAnimation
         .ScaleX(Flier.Wings, (3.7, 0.7), (4.3, 1, Ease.BackOut))
         .Turn(Flier.Feelers, (2.1, 70), (2.6, 0, Ease.BackOut)).Scale(Flier.Legs, (2, 0.6), (2.5, 1))
         .ScaleY(Flier.Eyes, (2.1, 0.1), (2.3, 1)).Swap("smile", "song-mouth", 4, 5.3)
-        .Beat(0.55, beats: 3, from: 4.3)
+        .Beat(0.65, beats: 2, from: 4.75)
+        .Fade("Radiance", (3.7, 0), (4.2, 1), (5.1, 1), (5.6, 0)).Scale("Radiance", (3.7, 0.4), (4.4, 1)).Spin("Radiance", 0.3)
         .Sound(0, Clips.Hatch).Burst(4, "Glitter").Burst(5.55, "Glitter");
 
     private static AnimatorState Folded(this AnimatorState state) => state

@@ -1,0 +1,217 @@
+using Tavi.Director;
+using Tavi.Game.Services;
+using Tavi.Game.Shell;
+using Tavi.Game.Stages.Butterfly;
+using static Tavi.Director.ButterflyMoves;
+using static Tavi.Game.Stages.Butterfly.ButterflyGameManager;
+
+namespace Tavi.Tests.Stages;
+
+public sealed class ButterflyTests : IDisposable
+{
+    private readonly Play play = new(ButterflyScene.Name);
+    private readonly ButterflyMoves child;
+
+    public ButterflyTests()
+    {
+        child = new(play);
+        play.Step(2);
+        play.Until("the curtain is open", () => GameState.allowInput);
+        child.AwaitCamera();
+    }
+
+    private Butterfly Own => child.Own;
+    private ButterflyGameManager Level => child.Level;
+    private Transform Young => Level.metamorphosis.Transform;
+
+    public void Dispose() => play.Dispose();
+
+    [Fact]
+    public void TheButterflyStaysInViewAndNeitherANearTouchNorAButtonSteersIt()
+    {
+        play.Wait(10);
+        Assert.True(Camera.Main.View.Grown(-5).Contains(Own.Transform.XY));
+        play.Tap(Own.Transform.XY + Vec2.Up * 2);
+        play.Tap(Proboscis);
+        Assert.True(Own.move);
+        Assert.True(Own.myAnimator.IsIn(States.Drinking));
+        Assert.False(IsFound(Discoveries.Proboscis));
+    }
+
+    [Fact]
+    public void ItSettlesOnAHeldFingerAndFliesAgainWhenThatMoves()
+    {
+        play.Press(Aim.OnScreen(0.2f, 0.5f));
+        play.Wait(2);
+        Assert.True(Own.myAnimator.IsIn(States.Perched));
+        Assert.True(Own.Transform.LocalScale.X < 0);
+        play.MoveTo(Aim.OnScreen(0.8f, 0.5f), 0.3);
+        play.Wait(0.1);
+        Assert.True(Own.myAnimator.IsIn(States.Flying));
+    }
+
+    [Theory]
+    [InlineData(15, 12), InlineData(1, -13.8), InlineData(27, -11), InlineData(4, -18), InlineData(23, -5)]
+    public void TheFlowerButtonLandsItFromAnySideAndThenLiftsItOffUnlessItDrinks(float x, float y)
+    {
+        (Own.move, Own.Transform.XY) = (false, new(x, y));
+        child.Press(Flower);
+        play.Wait(2);
+        Assert.True(Own.isAtFlower && Own.hasPollen);
+
+        child.Press(Proboscis);
+        child.Press(Flower);
+        Assert.True(Own.isAtFlower && Level.FlowerToggle.isToggleOn);
+        play.Wait(3);
+        var perch = Own.Transform.XY;
+        child.Press(Flower);
+        Assert.False(Own.isAtFlower || Level.FlowerToggle.isToggleOn);
+        Assert.InRange(Own.Transform.XY.Y - perch.Y, 3.5f, 4);
+    }
+
+    [Fact]
+    public void ThreeDifferentPairsAreDealtOnceAndKeptInViewEvenOnAnUndefinedCurve()
+    {
+        child.Press(Cycle);
+        var guests = Level.getPickButterflyList().ConvertAll(each => each.Get<Butterfly>());
+        Assert.Equal([2, 2, 2], guests.CountBy(each => each.characterMap).Select(pair => pair.Value));
+
+        var curve = guests[0].Get<ButterflyMovementBehaviour>();
+        (guests[0].movementBehaviour, curve.rMajor, curve.rMinor) = (Butterfly.MovementBehaviour.Hypotrochoid, 1, 0);
+        for (var frame = 0; frame < 1200; frame++, play.Step())
+            Assert.All(guests, each => Assert.True(Camera.Main.View.Contains(each.Transform.XY)));
+
+        child.Press(Cycle);
+        child.Press(Cycle);
+        Assert.Equal(7, Scenes.FindAll<Butterfly>().Count);
+    }
+
+    [Fact]
+    public void AWrongPairCountsOnceAndSendsOnlyTheSecondPickAway()
+    {
+        child.Press(Cycle);
+        var first = child.Pick(_ => true);
+        var wrong = child.Pick(each => each.butterflyType != first.butterflyType);
+        play.Wait(2);
+        child.Pick(each => each == first);
+        Assert.Equal(1, Analytics.Snapshot()[Keys.WrongPairs]);
+        Assert.False(Camera.Main.View.Contains(wrong.Transform.XY));
+        Assert.Equal(StageStage.PickButterfly, Level.stageState);
+
+        child.PickPartnerOf(first);
+        Assert.Equal(1, Analytics.Snapshot()[Keys.PairsOf(first.characterMap)]);
+    }
+
+    [Fact]
+    public void TooFewPointsAreRefusedAsTheSceneIsBuilt() => Assert.Throws<ArgumentException>(() => new ButterflyGameManager
+    {
+        activeButterfly = Own,
+        butterflyPrefab = Level.butterflyPrefab,
+        metamorphosis = Level.metamorphosis,
+        pollenHitParticles = Level.pollenHitParticles,
+        matchParticles = Level.matchParticles,
+        initialPosition = Level.initialPosition,
+        layEggPostions = Level.layEggPostions,
+        outsidePositions = Level.outsidePositions,
+        spawnButterflyPositions = Level.spawnButterflyPositions[..5],
+    });
+
+    [Theory]
+    [InlineData("egg-lagarta"), InlineData(States.Crawling)]
+    public void ACycleHeldBeforeOrDuringTheWalkStandsStillAndThenGoesOn(string heldIn)
+    {
+        LayAnEgg();
+        child.Await(heldIn);
+        play.Wait(0.5);
+        child.Press(Flower);
+        play.Wait(3);
+        var held = Young.XY;
+        play.Wait(30);
+        Assert.Equal(held, Young.XY);
+
+        child.Press(Cycle);
+        child.Await(States.Cocoon);
+    }
+
+    [Fact]
+    public void LeftByItsOwnButtonTheCycleRunsOnAndTheDialKeepsUp()
+    {
+        LayAnEgg();
+        child.Press(Cycle);
+        child.Await(States.Cocoon);
+        child.Press(Cycle);
+        play.Wait(1);
+        var top = Level.biologicalCycleDial.Transform.Children.MaxBy(picture => picture.XY.Y)!;
+        Assert.Equal("Dial chrysalis", top.Name);
+    }
+
+    [Fact]
+    public void ThreeLeavesGrowItFullyAndTheHatchlingTakesItsSizeAndItsParentsLook()
+    {
+        var (old, look) = (Own, LayAnEgg());
+        play.Tap(Dial.Name);
+        child.Await(States.Crawling);
+        foreach (var leaf in (int[])[0, 1, 2, 0]) child.Feed(leaf);
+        Assert.Equal(4, Analytics.Snapshot()[Keys.LeavesEaten]);
+
+        SkipToTheHatching();
+        Assert.Equal(new Vec2(-1, 1), Own.Transform.LocalScale.XY);
+        Assert.Equal($"fore-wing-{look}", WingOf(Own).Sprite!.Name);
+        play.Wait(0.9);
+        Assert.True(Camera.Main.View.Contains(Own.Transform.XY));
+        play.Wait(5);
+        Assert.False(old.Exists);
+        Assert.Equal(Nest, Young.XY);
+    }
+
+    [Fact]
+    public void APairFoundRightAfterAHatchingStillLaysItsEgg()
+    {
+        LayAnEgg();
+        play.Tap(Dial.Name);
+        SkipToTheHatching();
+        child.Press(Cycle);
+        Assert.Equal(Level.sceneModifier.pickButterflyCameraPosition, Camera.Main.Transform.XY);
+
+        (Level.selectedButterfly_1, Level.selectedButterfly_2) = (Level.getPickButterflyList()[0], Level.getPickButterflyList()[1]);
+        Level.CompareButterflies();
+        child.Await(States.Crawling);
+    }
+
+    [Fact]
+    public void TheMagnifierEndsTheXRayAndShowsNoPollenBeforeAVisitToTheFlower()
+    {
+        child.Press(Song);
+        child.Press("Aha Button");
+        Assert.False(Level.isDancing);
+        Assert.Single(AudioManager.instance.PlayingClips, each => each.audioSrc.Loop);
+
+        child.Press(XRay);
+        Assert.Equal(("fore-wing-1xray", SortingLayer.Front), (WingOf(Own).Sprite!.Name, WingOf(Own).SortingLayer));
+        child.Press(Magnifier);
+        play.Wait(2);
+        Assert.Equal(("fore-wing-1pink", SortingLayer.GameElements), (WingOf(Own).Sprite!.Name, WingOf(Own).SortingLayer));
+        Assert.Equal(0, Own.Object.Part("pollen-1").Opacity);
+        Assert.False(IsFound(Discoveries.Paw));
+    }
+
+    private static SpriteRenderer WingOf(Butterfly butterfly) => butterfly.Object.Part("fore-wing").Get<SpriteRenderer>();
+
+    private static bool IsFound(string name) =>
+        Scenes.Get<AchievmentManager>().AchievmentImagesList.Single(each => each.AchievmentName == name).IsUnlocked;
+
+    private string LayAnEgg()
+    {
+        child.Press(Cycle);
+        child.PickAPair();
+        child.Await(States.Egg);
+        return Level.getSelectedButterflyMap()!;
+    }
+
+    private void SkipToTheHatching()
+    {
+        play.Tap(Dial.Name);
+        play.Tap(Dial.Name);
+        play.Until("it has hatched", () => Level.biologicalCycleState == BiologicalCycleState.Butterfly);
+    }
+}
