@@ -34,7 +34,8 @@ public sealed class ButterflyTour() : StageTour(ButterflyScene.Name)
         play.MoveTo(finger, 1);
         play.Picture("following");
         play.Wait(1.2);
-        play.Expect("it follows the finger", Vec2.Distance(Child.Own.Transform.XY, Camera.Main.ScreenToWorld(finger.Point)) < 3.5f);
+        var gap = Vec2.Distance(Child.Own.Transform.XY, Camera.Main.ScreenToWorld(finger.Point));
+        play.Expect("it follows the finger", gap < 3.5f);
         play.Release();
     }
 
@@ -126,7 +127,7 @@ public sealed class ButterflyTour() : StageTour(ButterflyScene.Name)
         LeaveAndComeBack(Flower);
         ToggleAha();
         play.Tap(XRay);
-        play.Wait(0.5);
+        play.Wait(0.8);
         play.Picture("inside-the-chrysalis");
         play.Tap(Dial.Name);
         Discover(Discoveries.Caterpillar);

@@ -104,7 +104,7 @@ public sealed partial class ButterflyGameManager : Component
         if (missedButterfly && stageState == StageStage.PickButterfly && !IsPointerOverUIObject()) Analytics.Count(Keys.Misses);
     }
 
-    /// <summary>Checked as the scene is built: with too few different places, a deal would look for a free one for ever.</summary>
+    /// <summary>Fails as the scene is built, rather than in the middle of a deal or a hatching.</summary>
     private static Transform[] AtLeast(int count, Transform[] points) => points.DistinctBy(point => point.XY).Count() >= count
         ? points
         : throw new ArgumentException($"The butterflies need at least {count} different points in this list.");

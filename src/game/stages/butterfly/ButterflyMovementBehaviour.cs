@@ -70,7 +70,9 @@ public sealed class ButterflyMovementBehaviour : Component
     {
         var arm = rMajor - rMinor;
         var spin = arm / rMinor * angle;
-        return new(offsetX + arm * Cos(angle) + dHypotrochoid * Cos(spin), offsetY + arm * Sin(angle) + dHypotrochoid * Sin(spin));
+        return new(
+            offsetX + arm * Cos(angle) + dHypotrochoid * Cos(spin),
+            offsetY + arm * Sin(angle) + dHypotrochoid * Sin(spin));
     }
 
     public Vec2 LissajousCurveMovement(float angle, float offsetX, float offsetY) =>

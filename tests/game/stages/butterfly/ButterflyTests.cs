@@ -173,7 +173,8 @@ public sealed class ButterflyTests : IDisposable
         child.Press(Cycle);
         Assert.Equal(Level.sceneModifier.pickButterflyCameraPosition, Camera.Main.Transform.XY);
 
-        (Level.selectedButterfly_1, Level.selectedButterfly_2) = (Level.getPickButterflyList()[0], Level.getPickButterflyList()[1]);
+        var guests = Level.getPickButterflyList();
+        (Level.selectedButterfly_1, Level.selectedButterfly_2) = (guests[0], guests[1]);
         Level.CompareButterflies();
         child.Await(States.Crawling);
     }

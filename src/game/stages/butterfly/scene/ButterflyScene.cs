@@ -9,7 +9,8 @@ public static class ButterflyScene
 {
     public const string Name = "7-Borboleta";
 
-    private static readonly Vec2 OpenAir = new(15, 8), AtFlower = new(15, -10.5f), Glade = new(-24, 8), AtBranch = new(-23, -10.6f);
+    private static readonly Vec2 OpenAir = new(15, 8), AtFlower = new(15, -10.5f);
+    private static readonly Vec2 Glade = new(-24, 8), AtBranch = new(-23, -10.6f);
     private static readonly Vec2 Hover = OpenAir + new Vec2(-0.5f, -1.8f);
 
     private static readonly StageView View = new(new Rect(-47, -20, 37, 17.5f), Size: 9)

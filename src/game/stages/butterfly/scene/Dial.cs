@@ -25,7 +25,10 @@ public static class Dial
 
         // The egg lies at the bottom, because a cycle begins with the wheel half turned.
         foreach (var (i, phase) in Phases.Index())
-            dial.Add($"Dial {phase}", Vec2.Down.Rotated(-90 * i) * PictureRadius).Ornament(Art + phase).Scaled(0.54f).With(new Upright());
+        {
+            dial.Add($"Dial {phase}", Vec2.Down.Rotated(-90 * i) * PictureRadius)
+                .Ornament(Art + phase).Scaled(0.54f).With(new Upright());
+        }
         var frame = dial.Add("Dial Frame").Ornament(Art + "dial-frame").With(new Upright());
         frame.Add("Dial Knob").Ornament(Art + "dial-knob").With(Animator.Looping(1.2, loop => loop.Pulse("", 0.15)));
         return dial.Inactive();

@@ -88,7 +88,8 @@ internal static class Flier
     private static AnimatorState Drinking(AnimatorGraph graph)
     {
         const double start = 0.2, end = DrinkSeconds - 0.2, step = UnrollSeconds / StrawPictures;
-        var pictures = Enumerable.Range(0, StrawPictures).Select(i => (Delay: i * step, Picture: Sprite.Named($"{Art}straw-{i}")));
+        var pictures = Enumerable.Range(0, StrawPictures)
+            .Select(i => (Delay: i * step, Picture: Sprite.Named($"{Art}straw-{i}")));
         var drinking = graph.Once(States.Drinking, DrinkSeconds)
             .Swap("coil", "straw", start - 0.1, end + 0.1)
             .Picture("straw", [

@@ -14,7 +14,9 @@ internal static class GreatFlower
         var bounce = visits.Once("bounce", 0.8).Squash("crown", 0.12, seconds: 0.8).Wobble("petals", 3);
         visits.AnyTo(bounce).On(Cues.Bounce).Over(0.05);
         bounce.Then(still);
-        var flower = scene.Add(Parts.Flower, foot).Rig("butterfly/flowers#great-flower", order: 5).With(new Animator(graph), out var animator);
+
+        var flower = scene.Add(Parts.Flower, foot).Rig("butterfly/flowers#great-flower", order: 5)
+            .With(new Animator(graph), out var animator);
 
         // Shrunk and turned so that the two landing spots lie level, either side of the middle and just under the florets.
         var spots = flower.Add("Landing Spots", new Vec2(-0.17f, HeartHeight - 2.25f)).Scaled(0.2f).Turned(-21.3f);

@@ -9,7 +9,8 @@ internal static class Leaves
     public static void Add(Scene scene, SceneObject young, params Vec2[] places)
     {
         var (graph, crumbs) = (Graph(), Bursts.Template("Crumbs", Bursts.Crumbs()));
-        var hint = scene.Add("Feeding Hint", places[0]).Scaled(2).Faded(0).Sprite("furniture/hand#hand", SortingLayer.GameElements, 11)
+        var hint = scene.Add("Feeding Hint", places[0]).Scaled(2).Faded(0)
+            .Sprite("furniture/hand#hand", SortingLayer.GameElements, 11)
             .With(new FeedingHint(places[0], young));
         foreach (var place in places)
         {
@@ -29,7 +30,8 @@ internal static class Leaves
     {
         var graph = new AnimatorGraph();
         var idle = graph.Loop(States.LeafIdle, 4).Sway("blade", 4).Scale("blade", 0.8).Staggered();
-        var blinking = graph.Loop(States.LeafBlinking, 1.2).Show("snack-glow").Pulse("snack-glow", 0.18).Sway("blade", 10).Pulse("blade", 0.1);
+        var blinking = graph.Loop(States.LeafBlinking, 1.2).Show("snack-glow").Pulse("snack-glow", 0.18)
+            .Sway("blade", 10).Pulse("blade", 0.1);
         idle.To(blinking).On(Cues.Blink);
         blinking.To(idle).On(Cues.Blink);
 
@@ -37,7 +39,8 @@ internal static class Leaves
         var bites = graph.Additive("Bites");
         var whole = bites.Pose("whole");
         var eaten = bites.Once("eaten", 1.5)
-            .Scale("blade, snack-glow", (0, 1), (0.2, 0.7), (0.3, 0.7), (0.45, 0.4), (0.55, 0.4), (0.7, 0), (1.05, 0), (1.5, 1, Ease.BackOut));
+            .Scale("blade, snack-glow",
+                (0, 1), (0.2, 0.7), (0.3, 0.7), (0.45, 0.4), (0.55, 0.4), (0.7, 0), (1.05, 0), (1.5, 1, Ease.BackOut));
         bites.AnyTo(eaten).On(Cues.Eaten).Over(0);
         eaten.Then(whole);
         return graph;

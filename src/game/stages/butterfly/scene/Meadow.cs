@@ -16,7 +16,10 @@ internal static class Meadow
         foreach (var x in (float[])[-37, -16, 5, 26])
             scene.Add("Grass", new Vec2(x, Ground)).Sprite(Flowers + "grass", SortingLayer.Default, 10);
         foreach (var (x, side) in ((float, float)[])[(-39.5f, 1), (-8, -1), (-0.5f, 1), (28.5f, -1)])
-            scene.Add("Fern", new Vec2(x, Ground - 0.6f)).Scaled(side, 1).Sprite(Flowers + "fern", order: 11).With(Swaying(2.5, 5));
+        {
+            scene.Add("Fern", new Vec2(x, Ground - 0.6f)).Scaled(side, 1)
+                .Sprite(Flowers + "fern", order: 11).With(Swaying(2.5, 5));
+        }
 
         scene.Add("Seeds", new Vec2(-5, 0)).With(new ParticleEmitter(Flowers + "seed")
         {
@@ -46,12 +49,16 @@ internal static class Meadow
             .With(Animator.Looping(6, loop => loop.Pulse("", 0.06)));
 
         var clouds = Layer("Clouds", 0.08f);
-        (float X, float Y, float Size)[] places = [(-17, 4.4f, 0.8f), (-7.5f, 6.6f, 1), (2, 3.4f, 0.55f), (12, 4.6f, 0.75f), (19, 7, 0.6f)];
+        (float X, float Y, float Size)[] places =
+            [(-17, 4.4f, 0.8f), (-7.5f, 6.6f, 1), (1.5f, 6, 0.55f), (12.5f, 3.4f, 0.75f), (19, 7, 0.6f)];
         foreach (var (x, y, size) in places)
         {
             clouds.Add("Cloud", new Vec2(x, y)).Scaled(size).Sprite(Far + "cloud", SortingLayer.Background)
                 .With(Animator.Looping(40, loop => loop.Drift("", 1.5).Staggered()));
         }
+
+        clouds.Add("Swallows", new Vec2(-3.5f, 3.6f)).Rig(Far + "swallows", SortingLayer.Background).With(Animator.Looping(60,
+            loop => loop.Drift("", 5).Bob("swallow-1..3", 0.15, 14, lag: 0.3).Breathe("swallow-1..3", 0.5, 60, lag: 0.3)));
 
         AddLand("far-hills", 0.12f, seam: 7);
         AddLand("hills", 0.25f, seam: -2);
@@ -74,6 +81,7 @@ internal static class Meadow
         [
             ("cosmos", -3.6f, 1.08f), ("lupin", -0.6f, 0.98f), ("sunflower", 2.4f, 1.05f), ("daisy", 5.4f, 0.92f),
             ("cosmos", 23.8f, 0.93f), ("lupin", 26.6f, 1), ("daisy", 29.6f, 1.02f), ("sunflower", 34, 1.1f),
+            ("cosmos", 8.3f, 0.86f), ("sunflower", 20.9f, 0.85f),
             ("daisy", 3.8f, 0.52f), ("lupin", 6.6f, 0.42f), ("sunflower", 25.2f, 0.5f), ("cosmos", 31.5f, 0.46f),
         ];
         foreach (var (kind, x, size) in flowers)

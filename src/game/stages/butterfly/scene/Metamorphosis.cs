@@ -19,7 +19,8 @@ internal static class Metamorphosis
         var young = scene.Add("Metamorphosis", nest).Scaled(size.X, size.Y).Inactive();
 
         // The character is mirrored, so the caterpillar is mirrored back to climb to the right.
-        young.Add("Caterpillar").Scaled(-1, 1).Add("crawler", new Vec2(0, -0.2f)).Turned(Slope).Faded(0).Rig(Art + "crawler", SortingLayer.GameElements);
+        young.Add("Caterpillar").Scaled(-1, 1).Add("crawler", new Vec2(0, -0.2f)).Turned(Slope).Faded(0)
+            .Rig(Art + "crawler", SortingLayer.GameElements);
         young.Add(Parts.Egg, new Vec2(0, 1.9f)).Add("shell", new Vec2(0, -1.9f)).Rig(Art + "egg", SortingLayer.GameElements, 1);
         young.Add(Parts.Cocoon, new Vec2(0, -3.6f)).Add("chrysalis", new Vec2(0, 3.6f)).Faded(0)
             .Rig(Art + "chrysalis", SortingLayer.GameElements, 3);

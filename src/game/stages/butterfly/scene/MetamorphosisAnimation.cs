@@ -16,9 +16,11 @@ internal static class MetamorphosisAnimation
         var eggTouched = graph.Once("egg-touch", 0.6).Squash("shell", 0.22).Wobble("shell", 14).Sound(0, Clips.EggTap);
         var cracking = Cracking(graph);
         var crawling = graph.Loop(States.Crawling, 1.3).Swap("shell", "crawler")
-            .Hop(Rings, 0.3, lag: 0.13, squash: 0.05).Drift(Body, 0.17, lag: 0.13, phase: 0.75).Sway("noggin", 5).Bob("noggin", 0.1);
+            .Hop(Rings, 0.3, lag: 0.13, squash: 0.05).Drift(Body, 0.17, lag: 0.13, phase: 0.75)
+            .Sway("noggin", 5).Bob("noggin", 0.1);
         var spinning = Spinning(graph);
-        var cocoon = graph.Loop(States.Cocoon, 3).Folded().Sway(Pupa, 2.5).Wobble(Pupa, 4, at: 1.8, seconds: 0.6).Breathe("figure");
+        var cocoon = graph.Loop(States.Cocoon, 3).Folded()
+            .Sway(Pupa, 2.5).Wobble(Pupa, 4, at: 1.8, seconds: 0.6).Breathe("figure");
         var cocoonTouched = graph.Once(States.CocoonTouched, 0.8).Folded().Wobble(Pupa, 15).Sound(0, Clips.CocoonTap);
         var hatching = Hatching(graph);
         var empty = graph.Loop(States.EmptyCocoon, 2).Swap("shell", "chrysalis").Sway("chrysalis", 4)
@@ -45,7 +47,8 @@ internal static class MetamorphosisAnimation
     {
         var layer = graph.Layer("Mouth");
         var shut = layer.Pose("shut");
-        var eating = layer.Once("eat", 1.1).Swap("grin", "jaws").Chatter("jaws", 1).Pulse("noggin", 0.14, 3).Sound(0, Clips.Munch);
+        var eating = layer.Once("eat", 1.1).Swap("grin", "jaws").Chatter("jaws").Pulse("noggin", 0.14, 3)
+            .Sound(0, Clips.Munch);
         var settling = layer.Once("settle", 0.6).Squash(Pupa, 0.08);
         layer.AnyTo(eating).On(Cues.Eat).Over(0.05);
         layer.AnyTo(settling).On(Cues.IsPupa);
@@ -64,7 +67,7 @@ internal static class MetamorphosisAnimation
         .Squash(Body, 0.2, at: 1.85)
         .Sound(0.3, Clips.EggCrack).Burst(1, "Shell Bits");
 
-    /// <summary>The caterpillar swings under the branch, hangs in a J, and the chrysalis closes over it from the tail down.</summary>
+    /// <summary>The caterpillar swings under the branch, hangs in a J, and the chrysalis closes over it.</summary>
     private static AnimatorState Spinning(AnimatorGraph graph) => graph.Once("lagarta-casulo", 3.4)
         .Hide("shell").Show("crawler", 0, 2.8).Show("chrysalis", 1.3, 3.4)
         .Turn("crawler", (0, 0), (0.25, 8), (1.1, -90 - Metamorphosis.Slope))
@@ -82,7 +85,8 @@ internal static class MetamorphosisAnimation
         .Turn("husk-left", (1.4, 0), (1.8, -34), (2.8, -34), (3.4, -13))
         .Turn("husk-right", (1.4, 0), (1.8, 34), (2.8, 34), (3.4, 13))
         .Fade("husk-left, husk-right", (2.8, 1), (3.6, 0.85))
-        .Move("figure", (1.5, FoldedX, FoldedY), (2.1, 0, -5.4), (2.5, 0.3, -5.4), (3.1, 4.4, -2.2), (3.8, 0.6, 2.6), (4.2, 0, 2.35))
+        .Move("figure",
+            (1.5, FoldedX, FoldedY), (2.1, 0, -5.4), (2.5, 0.3, -5.4), (3.1, 4.4, -2.2), (3.8, 0.6, 2.6), (4.2, 0, 2.35))
         .Turn("figure", (1.6, FoldedAngle), (2.3, 0), (3, 24), (3.9, 0))
         .Scale("figure", (1.6, FoldedSize), (2.4, 0.78), (3.8, 0.85), (4.3, 1, Ease.BackOut))
         .ScaleY(Flier.Wings, (2.3, FoldedWings), (2.6, 0.65), (2.9, 0.45), (3.2, 0.7), (3.7, 0.5), (4.3, 1, Ease.BackOut))
