@@ -7,7 +7,7 @@ namespace Tavi.Director;
 /// <summary>A stage's visit: the curtain opens, the stage is explored, the book is read, and the child leaves by the pause menu.</summary>
 public abstract class StageTour(string scene) : Tour(scene)
 {
-    protected const string AhaButton = "Aha Button";
+    protected const string AhaButton = Play.AhaButton;
 
     private static IReadOnlyList<AchievmentImage> Discoveries => Scenes.Get<AchievmentManager>().AchievmentImagesList;
 
@@ -25,16 +25,7 @@ public abstract class StageTour(string scene) : Tour(scene)
         Leave();
     }
 
-    /// <summary>Enters or leaves the Aha mode, and waits for the tray and the camera.</summary>
-    protected void ToggleAha()
-    {
-        var tray = Scenes.Get<ToggleActionButtons>();
-        play.Until("the tray is at rest", () => tray.HasActiveButtons);
-        var before = tray.ActiveButtons;
-        play.Tap(AhaButton);
-        play.Until("the tray has swapped", () => tray.HasActiveButtons && tray.ActiveButtons != before);
-        play.Wait(0.6);
-    }
+    protected void ToggleAha() => play.ToggleAha();
 
     /// <summary>Waits for a discovery, takes its picture while Tavi speaks, and lets her finish.</summary>
     protected void Discover(string name, double within = 30)
@@ -70,7 +61,7 @@ public abstract class StageTour(string scene) : Tour(scene)
         play.Expect("the note bursts", !note!.active);
     }
 
-    protected void LetTaviFinish() => play.Until("Tavi has finished", () => !Scenes.Get<AchievementCharacter>().IsShouting);
+    protected void LetTaviFinish() => play.LetTaviFinish();
 
     private void ReadTheBook()
     {
@@ -100,6 +91,6 @@ public abstract class StageTour(string scene) : Tour(scene)
         play.Wait(0.5);
         play.Picture("paused");
         play.Tap(StageSet.HomeButtonName);
-        play.Until("the level selection is back", () => Scenes.Active.Name == "LevelSelection" && GameState.allowInput);
+        play.Until("the level selection is back", () => Scenes.Active.Name == LevelSelectionScene.Name && GameState.allowInput);
     }
 }
