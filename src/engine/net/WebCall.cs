@@ -52,7 +52,8 @@ public sealed class WebCall : IDisposable
     public static WebCall Download(string address, string path, TimeSpan? timeout = null) => new(address, call =>
     {
         var partial = $"{path}.{Guid.NewGuid():N}.part";
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var folder = Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        foreach (var leftByACrash in folder.GetFiles($"{Path.GetFileName(path)}.*.part")) SafeFile.Delete(leftByACrash.FullName);
         try
         {
             using (var file = File.Create(partial))

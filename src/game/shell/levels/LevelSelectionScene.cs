@@ -51,7 +51,7 @@ public static class LevelSelectionScene
         var tavi = place.Add("Tavi Rig", new Vec2(-340, -44)).Scaled(46).AsTavi(order: 1).With(new ReactiveAvatar(), out var avatar);
         var odrin = place.Add("Odrin Rig", new Vec2(372, -38)).Scaled(-43, 43).AsOdrin(order: 1);
         var fubbo = place.Add("Fubbo Rig", new Vec2(214, -48)).Scaled(-38, 38).AsFubbo(order: 2);
-        place.With(new Greeting { friends = [tavi.Get<Animator>(), odrin.Get<Animator>(), fubbo.Get<Animator>()] });
+        place.With(new Greeting(tavi, odrin, fubbo));
 
         Touchable("Tavi", tavi, new(170, 240), avatar.Talk);
         Touchable("Odrin", odrin, new(150, 220), HudSounds.Click);
@@ -60,7 +60,7 @@ public static class LevelSelectionScene
         void Touchable(string name, SceneObject friend, Vec2 size, Action answer) => place
             .Add(name, UiRect.Centered(size, friend.Transform.LocalPosition.XY + Vec2.Up * (size.Y / 2)))
             .With(new InvisibleButton()).With(new AnalyticsClickableObject())
-            .Button(answer + (() => friend.Get<Animator>().SetTrigger(Cast.Cheer)));
+            .Button(answer + (() => Greeting.Cheer(friend)));
     }
 
     private static void AddStageButton(SceneObject place, Subject subject, SceneObject clickEffect)

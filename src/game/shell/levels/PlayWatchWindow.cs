@@ -6,7 +6,7 @@ namespace Tavi.Game.Shell;
 /// <summary>The looks of the play-or-watch window and of the screen its films are shown on.</summary>
 internal static class PlayWatchWindow
 {
-    private const float ScreenRim = 16;
+    private const float ScreenRim = 14;
 
     public static void Add(SceneObject canvas, Camera camera)
     {
@@ -19,7 +19,6 @@ internal static class PlayWatchWindow
         var texture = new VideoTexture();
         var cinema = window.Add("Cinema", UiRect.Filling()).Fill(Palette.Night).Group(out var cinemaGroup, visible: false);
         var screen = cinema.Add("Room", UiRect.Filling(44)).Add("Screen", new UiRect()).With(new UiAspectFitter { Aspect = 16f / 9 });
-        screen.Add("Rim", UiRect.Filling(-ScreenRim)).Panel(MenuDressing.Art + "screen", 36);
         screen.Add("Blank", UiRect.Filling()).Fill(Palette.Ink);
         screen.Add("Film", UiRect.Filling()).With(new UiVideo(texture));
 
@@ -33,6 +32,8 @@ internal static class PlayWatchWindow
             progressText = screen.Add("Progress", UiRect.Centered(new(300, 100))).Text("", 64, Palette.Paper).Get<UiText>(),
         });
 
+        screen.Add("Rim", UiRect.Filling(-ScreenRim)).Panel(MenuDressing.Art + "screen", 36);
+
         card.AddButton("Play Button", ButtonFace.Play, new(194, 92), 196, menu.GoToLevel)
             .Object.With(Tweens.Scale(1.06f, 0.8f, Ease.SineInOut).Looping());
         card.AddButton("Watch Button", new(MenuDressing.Art + "television", ButtonColor.Blue, 50), new(194, -106), 152, menu.WatchVideo);
@@ -42,7 +43,7 @@ internal static class PlayWatchWindow
 
     private static UiText AddError(SceneObject screen)
     {
-        var words = screen.Add("Error", UiRect.Centered(new(700, 120), new(0, -110))).Label("video.error", 36, Palette.Paper);
+        var words = screen.Add("Error", UiRect.Centered(new(820, 120), new(0, -110))).Label("video.error", 36, Palette.Paper);
         words.Add("Sad Cloud", new Vec2(0, 190)).Scaled(1.6f).Ornament(MenuDressing.Art + "sad-cloud")
             .With(new AlphaFollower(words.Get<UiText>()));
         return words.Get<UiText>();

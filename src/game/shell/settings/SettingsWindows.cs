@@ -32,9 +32,9 @@ internal static class SettingsWindows
         menu.AddConsentRow(y: -140);
 
         LanguagePicker.Add(languages, root);
-        AddDocument(privacy, "privacy", Anchor.TopLeft);
+        AddDocument(privacy, "privacy", 22, Anchor.TopLeft);
         AddAbout(about);
-        var view = AddDocument(credits, "credits", Anchor.Top);
+        var view = AddDocument(credits, "credits", 24, Anchor.Top);
         showCredits.Does(view.Object.Attach(new AutoScroll { rect = view.Content, scrollSpeed = CreditsSpeed, scrollDown = false }).ResetScroll);
     }
 
@@ -54,11 +54,11 @@ internal static class SettingsWindows
         return menu.AddButton($"{name} Button", face, new(x, 104), 140, () => setVisible(true));
     }
 
-    private static UiScrollView AddDocument(SceneObject card, string key, Vec2 align)
+    private static UiScrollView AddDocument(SceneObject card, string key, float size, Vec2 align)
     {
         var well = card.Add("Well", UiRect.Centered(new(700, 430), new(0, -4))).Panel(Art + "well", 36);
-        var view = well.Add("Document", UiRect.Centered(new(640, 404))).Scrolling(0, out var content);
-        content.With(new UiText { Size = 24, Color = Palette.Ink, Align = align, SetsHeight = true })
+        var view = well.Add("Document", UiRect.Centered(new(650, 396))).Scrolling(0, out var content);
+        content.With(new UiText { Size = size, Color = Palette.Ink, Align = align, SetsHeight = true })
             .With(new LocalizedTextDocumentSetter { localizedKey = key });
         return view.Get<UiScrollView>();
     }

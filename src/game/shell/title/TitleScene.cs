@@ -32,6 +32,7 @@ public static class TitleScene
         var shine = spot.Add("Shine").With(Tweens.Turn(-360, 4).Relative().OnCue());
         shine.Add("Sparkle", new Vec2(0, PlaySize / 2 - 6)).Scaled(1.1f).Ornament("hud/icons#sparkle");
 
+        var sun = scene.Objects().First(each => each.Name == "Sun");
         var title = new SplashScreenController
         {
             PlayButton = play.Object.Rect,
@@ -39,14 +40,13 @@ public static class TitleScene
             highlightBtn = highlight,
             btnShineTween = shine.Get<Tween2D>(),
             taviAnim = tavi.Get<Animator>(),
-            AspectTransforms = [logo.Parent!.Transform, tavi.Transform, odrin.Transform, fubbo.Transform],
-            AspectPositions = [new(0, 1.6f), new(-2.95f, -3.16f), new(3.3f, -2.9f), new(2.05f, -3.24f)],
-            AspectScales = [new(0.96f, 0.96f, 1), new(60, 60, 1), new(-54, 54, 1), new(-44, 44, 1)],
+            AspectTransforms = [sun.Transform, logo.Parent!.Transform, tavi.Transform, odrin.Transform, fubbo.Transform],
+            AspectPositions = [new(-4.05f, 2.8f), new(0, 1.6f), new(-2.95f, -3.16f), new(3.3f, -2.9f), new(2.05f, -3.24f)],
+            AspectScales = [new(0.66f, 0.66f, 1), new(0.96f, 0.96f, 1), new(60, 60, 1), new(-54, 54, 1), new(-44, 44, 1)],
         };
-        scene.Add("Title").With(title).With(new Greeting { friends = [tavi.Get<Animator>(), odrin.Get<Animator>(), fubbo.Get<Animator>()] })
+        scene.Add("Title").With(title).With(new Greeting(tavi, odrin, fubbo))
             .With(new LevelButton { LevelName = LevelSelectionScene.Name, UsesGlobalAudio = true, PlayAudioOnClick = false });
-        play.Does(title.OnClickPlay).Does(() => odrin.Get<Animator>().SetTrigger(Cast.Cheer))
-            .Does(() => fubbo.Get<Animator>().SetTrigger(Cast.Cheer));
+        play.Does(title.OnClickPlay).Does(() => Greeting.Cheer(odrin)).Does(() => Greeting.Cheer(fubbo));
 
         AddConsentPopUp(canvas);
         Curtain.Add(camera);
