@@ -58,8 +58,10 @@ public sealed class LoopbackServer : IDisposable
         if (manner != Manner.Hangs)
         {
             var status = manner == Manner.Fails ? "500 Broken" : "200 OK";
-            await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
-            await stream.WriteAsync(body.AsMemory(0, manner is Manner.CutsShort or Manner.StallsHalfway ? body.Length / 2 : body.Length));
+            var head = $"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
+            await stream.WriteAsync(
+                body.AsMemory(0, manner is Manner.CutsShort or Manner.StallsHalfway ? body.Length / 2 : body.Length));
         }
         if (manner is Manner.Hangs or Manner.StallsHalfway) await Task.Delay(Timeout.Infinite, closing.Token);
     }

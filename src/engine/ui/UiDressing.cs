@@ -10,7 +10,7 @@ public static class UiDressing
     public static SceneObject Ornament(this SceneObject target, Sprite sprite) =>
         target.With(new UiImage { Sprite = sprite, ReceivesPointer = false });
 
-    /// <summary>Like <see cref="Dressing.Rig"/>, but made of ornaments, which are ordered, clipped and squashed as UI is.</summary>
+    /// <summary>Like <see cref="Dressing.Rig"/>, but of ornaments, which are ordered, clipped and squashed as UI.</summary>
     public static SceneObject OrnamentRig(this SceneObject target, string group)
     {
         Dressing.Assemble(target, Art.Part(group), Sprite.Named(group).Resolution, (part, sprite) => part.Ornament(sprite));

@@ -35,7 +35,8 @@ public sealed partial class StageSet
     private RoundButton AddPause(bool isMenuButton)
     {
         var corner = new Vec2(Margin, -Margin);
-        var shade = Canvas.Add(Shell.PauseButton.GroupName, UiRect.Filling()).Fill(Palette.Dusk).Group(out var group, visible: false);
+        var shade = Canvas.Add(Shell.PauseButton.GroupName, UiRect.Filling()).Fill(Palette.Dusk)
+            .Group(out var group, visible: false);
         var card = AddPauseCard(shade);
 
         Toggling(new RoundButton(card, ResumeButtonName, ButtonFace.Play, Anchor.Center, new(100, 2), 184));

@@ -10,5 +10,6 @@ public static class Palette
     public static readonly Color Dusk = Ink.WithAlpha(0.55f);
 
     public static readonly Color[] Accents =
-        [Color.Hex(0xff7a66), Color.Hex(0xffc83d), Color.Hex(0x1fb5a8), Color.Hex(0x45b7f0), Color.Hex(0xff7aa8), Color.Hex(0x9d6be0)];
+        [Color.Hex(0xff7a66), Color.Hex(0xffc83d), Color.Hex(0x1fb5a8), Color.Hex(0x45b7f0), Color.Hex(0xff7aa8),
+            Color.Hex(0x9d6be0)];
 }

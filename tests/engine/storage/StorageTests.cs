@@ -20,7 +20,8 @@ public sealed class StorageTests : IDisposable
         Preferences.Delete("gone");
         host.Restart();
 
-        Assert.Equal(("maçã", -1, 3), (Preferences.GetString("kind"), Preferences.GetInt("kind", -1), Preferences.GetInt("count")));
+        Assert.Equal(("maçã", -1, 3),
+            (Preferences.GetString("kind"), Preferences.GetInt("kind", -1), Preferences.GetInt("count")));
         Assert.False(Preferences.Has("gone"));
     }
 

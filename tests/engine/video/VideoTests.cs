@@ -29,7 +29,8 @@ public sealed class VideoTests : IDisposable
         var samples = new List<byte>();
         for (var count = 1; decoder.Next() is { } picture; count++)
         {
-            foreach (var (plane, shrink) in count % 10 != 0 ? [] : new[] { (picture.Luma, 1), (picture.Blue, 2), (picture.Red, 2) })
+            foreach (
+                var (plane, shrink) in count % 10 != 0 ? [] : new[] { (picture.Luma, 1), (picture.Blue, 2), (picture.Red, 2) })
                 for (var y = 0; y < picture.Height / shrink; y++) samples.AddRange(plane.From(0, y)[..(picture.Width / shrink)]);
         }
 
@@ -42,7 +43,7 @@ public sealed class VideoTests : IDisposable
     {
         using var expected = SKBitmap.Decode(Fixture("first.png"));
         UiCanvas.On(Camera.AddMain(Scenes.Active))
-            .Add("Screen", new UiRect { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopLeft, Pivot = Anchor.TopLeft, ExtraSize = new(104, 72) })
+            .Add("Screen", UiRect.Anchored(Anchor.TopLeft, new(52, -36), new(104, 72)))
             .With(new UiVideo(player.TargetTexture));
         player.Address = Fixture("film.mpg");
         player.Prepare();
@@ -67,7 +68,8 @@ public sealed class VideoTests : IDisposable
         ((ISampleReader)sound.Feed).Read(samples);
 
         Assert.Equal(onset, Array.FindIndex(samples, sample => sample > 0.08f) / 44100.0, 0.003);
-        Assert.InRange(Enumerable.Range(33075, 11024).Count(i => samples[i] < 0 && samples[i + 1] >= 0) * 4, hertz - 8, hertz + 8);
+        Assert.InRange(Enumerable.Range(33075, 11024)
+            .Count(i => samples[i] < 0 && samples[i + 1] >= 0) * 4, hertz - 8, hertz + 8);
     }
 
     [Theory]

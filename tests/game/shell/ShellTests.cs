@@ -19,7 +19,8 @@ public sealed class ShellTests
         AppServices.Start();
         Assert.Equal((locale, packsLoaded), (Preferences.GetString("firstLocale"), PatchManager.LoadedDLCs.Count));
 
-        using var later = new HeadlessHost(new RuntimeOptions { DeviceLanguage = device == "pt" ? "en" : "pt", DataFolder = App.DataFolder });
+        using var later = new HeadlessHost(
+            new RuntimeOptions { DeviceLanguage = device == "pt" ? "en" : "pt", DataFolder = App.DataFolder });
         AppServices.Start();
         Assert.Equal((locale, locale), (LocalizationManager.Instance.Locale, LanguageBundleManager.selectedBundle?.Name));
     }
@@ -31,7 +32,8 @@ public sealed class ShellTests
     public void TheBootGoesOnWithWhateverPackThereIs(string tag, string url, string inUse)
     {
         using var host = WithCatalogue(Catalogue(Local("PT.BR", url: "packs/PT.BR.zip"), Local(tag, url: url)));
-        Assert.Equal((true, inUse), (Scenes.Get<LanguageBundleManager>().initialized, LanguageBundleManager.selectedBundle?.Name));
+        Assert.Equal((true, inUse),
+            (Scenes.Get<LanguageBundleManager>().initialized, LanguageBundleManager.selectedBundle?.Name));
     }
 
     [Theory]
@@ -64,7 +66,8 @@ public sealed class ShellTests
         var folder = App.DataFolder;
         foreach (var file in Directory.GetFiles(folder, "*", SearchOption.AllDirectories)) File.WriteAllText(file, "\0garbage");
 
-        using var next = new Play(BootScene.Name, new PlayOptions { DataFolder = unwritable ? Path.Combine(folder, Preferences.FileName) : folder });
+        using var next = new Play(BootScene.Name,
+            new PlayOptions { DataFolder = unwritable ? Path.Combine(folder, Preferences.FileName) : folder });
         next.Until("the title shows", () => Scenes.Active.Name == TitleScene.Name);
         next.Tap(SplashScreenController.PlayButtonName);
         next.Tap(Saturn);

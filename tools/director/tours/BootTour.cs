@@ -31,6 +31,7 @@ public sealed class BootTour() : ShellTour(BootScene.Name)
         GoHome();
         play.Picture("back");
         play.Expect("only the background tune plays",
-            AudioManager.instance.PlayingClips.Where(sound => sound.audioSrc.Loop).ToList() is [{ AudioTag: AudioTags.Background }]);
+            AudioManager.instance.PlayingClips.Where(sound => sound.audioSrc.Loop)
+                .ToList() is [{ AudioTag: AudioTags.Background }]);
     }
 }

@@ -9,7 +9,8 @@ public sealed class LevelSelectionTour() : ShellTour(LevelSelectionScene.Name)
 {
     private const string Settings = "Settings Button";
 
-    private static AudioClip Greeting => AudioManager.instance.LoadedClips.Single(each => each.clip.Name == "01-voice-line-a").clip;
+    private static AudioClip Greeting =>
+        AudioManager.instance.LoadedClips.Single(each => each.clip.Name == "01-voice-line-a").clip;
 
     private static string SettingsTitle => Scenes.GetObject("Settings Window").Part("Title").Get<UiText>().Text;
 

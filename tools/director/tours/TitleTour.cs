@@ -29,6 +29,7 @@ public sealed class TitleTour() : ShellTour(TitleScene.Name)
         play.Expect("Tavi answers", AudioManager.instance.IsPlaying(AudioTags.Talk));
         var tune = AudioManager.instance.GetAudioSource(AudioTags.Background);
         ArriveAt(LevelSelectionScene.Name);
-        play.Expect("the tune has played on", tune is not null && tune == AudioManager.instance.GetAudioSource(AudioTags.Background));
+        play.Expect("the tune has played on",
+            tune is not null && tune == AudioManager.instance.GetAudioSource(AudioTags.Background));
     }
 }

@@ -31,7 +31,8 @@ public sealed class AnalyticsClickableObject : Component
 
     protected override void Update()
     {
-        if (!sendClicksAutomatically || !AnalyticsManager.IsPressPresent || !AnalyticsManager.instance.allowDataCollection) return;
+        if (!sendClicksAutomatically || !AnalyticsManager.IsPressPresent || !AnalyticsManager.instance.allowDataCollection)
+            return;
 
         if ((clickCollider2D ?? clickCollider) is { } shape)
         {

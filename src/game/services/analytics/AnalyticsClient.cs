@@ -18,7 +18,8 @@ public sealed class AnalyticsClient
 
     public static string FilePath => Path.Join(App.DataFolder, FileName);
 
-    public void RecordDesignEvent(string name, float value) => waiting.Add(new DesignEvent(name, float.IsFinite(value) ? value : 0));
+    public void RecordDesignEvent(string name, float value) =>
+        waiting.Add(new DesignEvent(name, float.IsFinite(value) ? value : 0));
 
     /// <summary>Writes and posts what has been recorded. The post runs on its own and is not retried.</summary>
     public void Flush()

@@ -18,7 +18,8 @@ public sealed partial class AnalyticsManager : IFocusListener
         else if (Accepts(keyname)) dictionary[keyname] = new AnalyticsTimer { IsPlaying = isPlaying };
     }
 
-    public void InitializeInactivityTimer(Dictionary<string, AnalyticsEntry> dictionary, string keyname, bool isPlaying, float delay)
+    public void InitializeInactivityTimer(Dictionary<string, AnalyticsEntry> dictionary, string keyname, bool isPlaying,
+        float delay)
     {
         if (dictionary.ContainsKey(keyname)) InitializeTimer(dictionary, keyname, isPlaying);
         else if (Accepts(keyname)) dictionary[keyname] = new AnalyticsInactivityTimer(delay) { IsPlaying = isPlaying };
@@ -42,7 +43,8 @@ public sealed partial class AnalyticsManager : IFocusListener
     }
 
     /// <summary>Pauses the running timers and remembers them for <see cref="StartPausedTimers"/>.</summary>
-    public void PauseAllTimersInDictionary(Dictionary<string, AnalyticsEntry> dictionary) => PauseRunning(dictionary, userPausedTimers);
+    public void PauseAllTimersInDictionary(Dictionary<string, AnalyticsEntry> dictionary) =>
+        PauseRunning(dictionary, userPausedTimers);
 
     public void StartPausedTimers() => Resume(userPausedTimers);
 

@@ -11,7 +11,8 @@ public sealed partial class AnalyticsManager : Component
     public AnalyticsClient client = new();
 
     /// <summary>The one manager. A run that has none yet gets one.</summary>
-    public static AnalyticsManager instance => Only.Value ?? Scenes.Persistent.Add("AnalyticsManager").Attach(new AnalyticsManager());
+    public static AnalyticsManager instance =>
+        Only.Value ?? Scenes.Persistent.Add("AnalyticsManager").Attach(new AnalyticsManager());
 
     /// <summary>Entries kept for the whole run.</summary>
     public Dictionary<string, AnalyticsEntry> Persistent { get; } = [];

@@ -15,7 +15,8 @@ public sealed class DLCCollection : DLCCollectionProperties
 {
     public DLCCollection(string tag) => this.tag = tag;
 
-    public DLCCollection(DLCCollectionProperties other) => (tag, DLCs) = (other.tag, [.. other.DLCs.Select(each => new DLC(each))]);
+    public DLCCollection(DLCCollectionProperties other) =>
+        (tag, DLCs) = (other.tag, [.. other.DLCs.Select(each => new DLC(each))]);
 
     /// <summary>Null if the text is no catalogue.</summary>
     public static DLCCollection? Parse(string json) =>

@@ -45,8 +45,11 @@ public sealed partial class WebVideoManager : Component
     protected override void Disabled() => _currentRequest?.Abort();
 
     // Built by parts, so that a '#' or '%' in a folder's name stays a plain character.
-    private static string FolderAddress(string folder) =>
-        "file:///" + string.Join('/', folder.TrimStart('/').Split('/', '\\').Select(Uri.EscapeDataString)).Replace("%3A", ":") + "/";
+    private static string FolderAddress(string folder)
+    {
+        var parts = folder.TrimStart('/').Split('/', '\\').Select(Uri.EscapeDataString);
+        return $"file:///{string.Join('/', parts).Replace("%3A", ":")}/";
+    }
 
     private void Remember(WebAssetManifest video)
     {

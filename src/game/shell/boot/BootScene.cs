@@ -15,7 +15,8 @@ public static class BootScene
         camera.Object.With(new LocalizedSoundTrack());
 
         var canvas = UiCanvas.On(camera);
-        canvas.Add("Film", new UiRect()).With(new UiAspectFitter { Aspect = 16f / 9, Covers = true }).With(new UiVideo(player.TargetTexture));
+        canvas.Add("Film", new UiRect()).With(new UiAspectFitter { Aspect = 16f / 9, Covers = true })
+            .With(new UiVideo(player.TargetTexture));
         var label = canvas.Add("Loading", UiRect.Centered(new(600, 90))).Label("app.loading", 56, Color.White);
 
         scene.Add(nameof(LanguageBundleManager))

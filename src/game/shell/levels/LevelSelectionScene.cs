@@ -15,7 +15,8 @@ public static class LevelSelectionScene
         var camera = AddMeadow(scene);
         var canvas = UiCanvas.On(camera);
 
-        var place = canvas.Add("Tree Place", UiRect.Anchored(Anchor.Bottom, new(0, 70), default)).With(new WidthFitter(TreeWidth));
+        var place = canvas.Add("Tree Place", UiRect.Anchored(Anchor.Bottom, new(0, 70), default))
+            .With(new WidthFitter(TreeWidth));
         place.Add("Tree").Scaled(100).AsDiscoveryTree();
         AddFriends(place);
         var effect = new SceneObject("Click Effect").Scaled(0.9f).Ornament(MenuDressing.Art + "halo")
@@ -48,7 +49,8 @@ public static class LevelSelectionScene
 
     private static void AddFriends(SceneObject place)
     {
-        var tavi = place.Add("Tavi Rig", new Vec2(-340, -44)).Scaled(46).AsTavi(order: 1).With(new ReactiveAvatar(), out var avatar);
+        var tavi = place.Add("Tavi Rig", new Vec2(-340, -44)).Scaled(46).AsTavi(order: 1)
+            .With(new ReactiveAvatar(), out var avatar);
         var odrin = place.Add("Odrin Rig", new Vec2(372, -38)).Scaled(-43, 43).AsOdrin(order: 1);
         var fubbo = place.Add("Fubbo Rig", new Vec2(214, -48)).Scaled(-38, 38).AsFubbo(order: 2);
         place.With(new Greeting(tavi, odrin, fubbo));

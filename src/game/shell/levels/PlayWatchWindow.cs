@@ -18,7 +18,8 @@ internal static class PlayWatchWindow
 
         var texture = new VideoTexture();
         var cinema = window.Add("Cinema", UiRect.Filling()).Fill(Palette.Night).Group(out var cinemaGroup, visible: false);
-        var screen = cinema.Add("Room", UiRect.Filling(44)).Add("Screen", new UiRect()).With(new UiAspectFitter { Aspect = 16f / 9 });
+        var screen = cinema.Add("Room", UiRect.Filling(44)).Add("Screen", new UiRect())
+            .With(new UiAspectFitter { Aspect = 16f / 9 });
         screen.Add("Blank", UiRect.Filling()).Fill(Palette.Ink);
         screen.Add("Film", UiRect.Filling()).With(new UiVideo(texture));
 
@@ -36,7 +37,8 @@ internal static class PlayWatchWindow
 
         card.AddButton("Play Button", ButtonFace.Play, new(194, 92), 196, menu.GoToLevel)
             .Object.With(Tweens.Scale(1.06f, 0.8f, Ease.SineInOut).Looping());
-        card.AddButton("Watch Button", new(MenuDressing.Art + "television", ButtonColor.Blue, 50), new(194, -106), 152, menu.WatchVideo);
+        card.AddButton("Watch Button", new(MenuDressing.Art + "television", ButtonColor.Blue, 50), new(194, -106), 152,
+            menu.WatchVideo);
         card.AddCloseButton("Close Window", menu.CloseWindow);
         cinema.AddButton("Close Film", ButtonFace.Close, new(-62, -62), ButtonFace.Diameter, menu.CloseVideo, Anchor.TopRight);
     }

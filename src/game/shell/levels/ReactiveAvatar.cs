@@ -15,7 +15,8 @@ public sealed class ReactiveAvatar : Component
     public void Talk()
     {
         if (AudioManager.instance.IsPlaying(AudioTags.TaviTalk)) return;
-        if (AudioManager.instance.Play(Rng.Pick(SoundNames), AudioTags.TaviTalk) is not null) thisAnimator.SetLayerWeight(TalkingLayer, 1);
+        if (AudioManager.instance.Play(Rng.Pick(SoundNames), AudioTags.TaviTalk) is not null)
+            thisAnimator.SetLayerWeight(TalkingLayer, 1);
     }
 
     protected override void Wake() => thisAnimator = Get<Animator>();

@@ -22,7 +22,8 @@ internal static class MenuDressing
     {
         var card = parent.Add("Card", UiRect.Centered(size, new(0, -12))).Panel(Art + "card", CardCorner).With(new PopUp());
         card.Add("Flowers", UiRect.Anchored(Anchor.BottomLeft, new(22, 26), default)).Scaled(0.8f).Ornament(Art + "flowers");
-        card.Add("Flowers", UiRect.Anchored(Anchor.BottomRight, new(-22, 26), default)).Scaled(-0.8f, 0.8f).Ornament(Art + "flowers");
+        card.Add("Flowers", UiRect.Anchored(Anchor.BottomRight, new(-22, 26), default)).Scaled(-0.8f, 0.8f)
+            .Ornament(Art + "flowers");
         if (titleKey is not null)
         {
             card.Add("Ribbon", UiRect.Anchored(Anchor.Top, new(0, -6), default)).Ornament(Art + "ribbon")

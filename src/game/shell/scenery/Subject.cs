@@ -30,7 +30,8 @@ public sealed record Subject(string Scene, string File, Vec2 Place, Action<Anima
             .Sway("carrot", 4, times: 2).Sway("leaves, sprout", 9, times: 2, phase: -0.2).Breathe("tomato", 0.06, times: 3)
             .Blink("eyes")),
         new("9-Pao", "bread", new(448, 300), loop => loop
-            .Breathe("loaf", 0.06, times: 2).Twinkle("steam-1..3", 0.1, times: 3, lag: 0.3).Sway("steam-1..3", 12, times: 3, lag: 0.3)
+            .Breathe("loaf", 0.06, times: 2).Twinkle("steam-1..3", 0.1, times: 3, lag: 0.3)
+            .Sway("steam-1..3", 12, times: 3, lag: 0.3)
             .Blink("eyes")),
     ];
 

@@ -10,7 +10,8 @@ internal static class LanguagePicker
 
     public static void Add(SceneObject card, SceneObject settings)
     {
-        card.Add("Languages", UiRect.Centered(new(620, 400), new(0, -10))).Scrolling(0, out var list).With(new LanguageSelectionManager
+        card.Add("Languages", UiRect.Centered(new(620, 400), new(0, -10))).Scrolling(0, out var list);
+        card.With(new LanguageSelectionManager
         {
             itemPrefab = NewRow(),
             itemContainer = list.Rect,
@@ -27,7 +28,8 @@ internal static class LanguagePicker
         return new Template(row.Button().With(new AnalyticsClickableObject()).With(new LanguageSelectionItem
         {
             flag = row.Add("Flag", UiRect.Centered(new(140, 102), new(-200, 3))).Ornament(UnknownFlag).Get<UiImage>(),
-            displayText = row.Add("Name", UiRect.Centered(new(280, 70), new(40, 3))).Text("", 44, Palette.Ink, Anchor.Left).Get<UiText>(),
+            displayText = row.Add("Name", UiRect.Centered(new(280, 70), new(40, 3))).Text("", 44, Palette.Ink, Anchor.Left)
+                .Get<UiText>(),
             button = row.Add("Mark", new Vec2(232, 3)).Ornament(Art + "available").Attach(new LanguageSelectionButton()),
         }));
     }
@@ -36,7 +38,8 @@ internal static class LanguagePicker
     {
         var shade = settings.AddShade("Switch Window", out var group);
         var card = shade.AddCard(new(520, 400));
-        card.Add("Progress", UiRect.Centered(new(300, 26), new(0, -112))).Panel(Art + "groove", 13).Slider(Art + "bar", 13, out var bar);
+        card.Add("Progress", UiRect.Centered(new(300, 26), new(0, -112))).Panel(Art + "groove", 13)
+            .Slider(Art + "bar", 13, out var bar);
         return shade.Attach(new DownloadWindowController
         {
             thisWindow = group,

@@ -28,7 +28,8 @@ public sealed class SettingsMenu : Component
 
     public void SetCreditsVisible(bool visible) => SetWindowVisible(creditsGroup, visible);
 
-    protected override void Wake() => (UICanvasGroup, languageSelectionManager) = (Get<UiGroup>(), Scenes.Get<LanguageSelectionManager>());
+    protected override void Wake() =>
+        (UICanvasGroup, languageSelectionManager) = (Get<UiGroup>(), Scenes.Get<LanguageSelectionManager>());
 
     private void SetWindowVisible(UiGroup window, bool visible)
     {

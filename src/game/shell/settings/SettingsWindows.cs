@@ -14,7 +14,8 @@ internal static class SettingsWindows
     {
         var gear = new ButtonFace(Art + "gear", ButtonColor.Teal, 46);
         SettingsMenu settings = null!;
-        canvas.AddButton("Settings Button", gear, new(-62, -62), ButtonFace.Diameter, () => settings.SetMenuVisible(true), Anchor.TopRight);
+        canvas.AddButton("Settings Button", gear, new(-62, -62), ButtonFace.Diameter, () => settings.SetMenuVisible(true),
+            Anchor.TopRight);
 
         var root = canvas.Add("Settings", UiRect.Filling()).Group(out _, visible: false);
         settings = root.Attach(new SettingsMenu { modalImage = root.Add("Backdrop", UiRect.Filling()).Fill(Palette.Dusk) });
@@ -35,14 +36,16 @@ internal static class SettingsWindows
         AddDocument(privacy, "privacy", 22, Anchor.TopLeft);
         AddAbout(about);
         var view = AddDocument(credits, "credits", 24, Anchor.Top);
-        showCredits.Does(view.Object.Attach(new AutoScroll { rect = view.Content, scrollSpeed = CreditsSpeed, scrollDown = false }).ResetScroll);
+        var roll = view.Object.Attach(new AutoScroll { rect = view.Content, scrollSpeed = CreditsSpeed, scrollDown = false });
+        showCredits.Does(roll.ResetScroll);
     }
 
     private static string TitleKey(string window) => $"settings.{window.ToLowerInvariant()}";
 
     private static SceneObject AddWindow(SceneObject root, string name, Action<bool> setVisible, out UiGroup group)
     {
-        var card = root.Add($"{name} Window", UiRect.Filling()).Group(out group, visible: false).AddCard(WindowSize, TitleKey(name));
+        var card = root.Add($"{name} Window", UiRect.Filling()).Group(out group, visible: false)
+            .AddCard(WindowSize, TitleKey(name));
         card.AddCloseButton($"Close {name}", () => setVisible(false));
         return card;
     }

@@ -24,7 +24,8 @@ public sealed class PatchManagerTests : IDisposable
     public void TheServerListIsMergedIntoTheBuiltInOneAndStored()
     {
         using var server = new LoopbackServer(Catalogue(
-            Local("same"), Local("newer", 2), Remote("remote", 2), Remote("added"), Local("../out"), Local("only", 2, "../../x.zip")));
+            Local("same"), Local("newer", 2), Remote("remote", 2), Remote("added"), Local("../out"),
+                Local("only", 2, "../../x.zip")));
         Start(server.Address + "{platform}/list", Local("same"), Local("newer"), Remote("remote"), Local("only"));
         Check([new("X-Key", "7")]);
 
@@ -107,11 +108,13 @@ public sealed class PatchManagerTests : IDisposable
         Assert.Equal([0, 1], "ab".Select(tag => Directory.GetDirectories(Path.Combine(App.DataFolder, $"{tag}")).Length));
     }
 
-    private static DLCProperties Remote(string tag, int version = 1) => new() { tag = tag, version = version, url = "http://far/a" };
+    private static DLCProperties Remote(string tag, int version = 1) =>
+        new() { tag = tag, version = version, url = "http://far/a" };
 
     private void Start(string address, params DLCProperties[] builtIn)
     {
-        manager = Scenes.Persistent.Add("Packs").Attach(new PatchManager { listURL = address, localDLCList = new("list", Catalogue(builtIn)) });
+        manager = Scenes.Persistent.Add("Packs")
+            .Attach(new PatchManager { listURL = address, localDLCList = new("list", Catalogue(builtIn)) });
         OnDLCListLoadSuccessful += () => events.Add("list");
         OnDLCListLoadFailed += () => events.Add("no list");
         OnUpdateCheckCompleted += () => events.Add("checked");

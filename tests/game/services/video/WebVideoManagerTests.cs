@@ -125,7 +125,8 @@ public sealed class WebVideoManagerTests : IDisposable
     {
         host.Restart();
         var holder = Scenes.Persistent.Add("Videos");
-        manager = holder.Attach(new WebVideoManager { manifestInternalList = new("list", manifest), baseAddress = server.Address });
+        manager = holder.Attach(
+            new WebVideoManager { manifestInternalList = new("list", manifest), baseAddress = server.Address });
         (player, label) = (holder.Attach(new VideoPlayer()), holder.Attach(new UiText()));
         player.Ended += _ => outcome = "ended";
         player.Failed += (_, _) => outcome = "failed";

@@ -27,7 +27,8 @@ internal sealed class FilmLab(Film film) : IDisposable
         var fade = $"d={FadeSeconds}:color=0x{format.FadeColor:x6}";
         var fades = $"fade=in:{fade}" + (format.FadesOut ? $",fade=out:st={Seconds - FadeSeconds:0.00}:{fade}" : "");
         studio.Run("ffmpeg", Settings.Words(
-            $"{Quiet} -i {Pictures}{tracks} -map 0:v{maps} -vf {fades} -r {FilmFormat.FrameRate} -c:v mpeg1video -q:v {format.Coarseness}"
+            $"{Quiet} -i {Pictures}{tracks} -map 0:v{maps} -vf {fades} -r {FilmFormat.FrameRate}"
+            + $" -c:v mpeg1video -q:v {format.Coarseness}"
             + " -g 150 -bf 0 -mbd rd -trellis 1 -cmp 2 -subcmp 2 -dia_size 2 -last_pred 2 -mpv_flags +mv0 -pix_fmt yuv420p"
             + $" -sws_flags accurate_rnd -threads 1 -af alimiter=limit=0.85:level=0 -c:a libmp3lame -b:a 64k -f mpeg {Print}"));
         return File.ReadAllBytes(studio.PathOf(Print));
@@ -48,7 +49,8 @@ internal sealed class FilmLab(Film film) : IDisposable
             film.Shoot(take);
             (sound, Seconds) = (take.Sound, take.Seconds);
         }, "ffmpeg", Settings.Words(
-            $"{Quiet} -f rawvideo -pix_fmt rgba -s {format.Size.Width}x{format.Size.Height} -r {FilmFormat.FrameRate} -i - -c:v ffv1 {Pictures}"));
+            $"{Quiet} -f rawvideo -pix_fmt rgba -s {format.Size.Width}x{format.Size.Height}"
+            + $" -r {FilmFormat.FrameRate} -i - -c:v ffv1 {Pictures}"));
         return sound.Faded(0.05, 2 * FadeSeconds);
     }
 

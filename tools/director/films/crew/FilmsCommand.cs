@@ -11,7 +11,7 @@ internal static class FilmsCommand
     public static Command Create()
     {
         var name = Verb.SceneArgument(Film.Names);
-        var pictures = new Option<DirectoryInfo?>("--pictures") { Description = "Also draw each film's contact sheet into this folder." };
+        var pictures = new Option<DirectoryInfo?>("--pictures") { Description = "Also draw contact sheets into this folder." };
         var command = new Command("films", "Shoot a film from its script, into content/videos.") { name, pictures };
         command.SetAction(parsed =>
             Verb.ForEach(parsed.GetRequiredValue(name), Film.Names, each => Make(Film.Named(each), parsed.GetValue(pictures))));

@@ -20,7 +20,7 @@ public sealed class Narration
         {
             var folder = Path.Combine(Repository.Root, "content", "voice", locale);
             var file = Directory.EnumerateFiles(folder, line + ".ogg", SearchOption.AllDirectories).FirstOrDefault()
-                ?? throw new RecipeException($"{locale} has no line '{line}'. Write it under content/voice and run the sound verb.");
+                ?? throw new RecipeException($"{locale} has no line '{line}'. Write it, and run the sound verb.");
             var start = Math.Max(seconds, In(locale).LastOrDefault()?.End ?? 0);
             cues.Add(new Cue(locale, file, start, start + AudioClip.FromFile(file).Length + Breath));
             End = Math.Max(End, cues[^1].End);

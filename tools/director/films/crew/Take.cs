@@ -54,7 +54,8 @@ public sealed class Take : IDisposable
         if (!IsRolling) return;
 
         ducking = Maths.MoveTowards(ducking, Seconds < Narration.End ? MusicLeftUnderSpeech : 1, DuckingSpeed);
-        for (var i = 0; i < soundOfAStep.Length; i += Mixer.Channels) sound.Add((soundOfAStep[i] + soundOfAStep[i + 1]) / 2 * ducking);
+        for (var i = 0; i < soundOfAStep.Length; i += Mixer.Channels)
+            sound.Add((soundOfAStep[i] + soundOfAStep[i + 1]) / 2 * ducking);
 
         if (steps++ % (StepsPerSecond / FilmFormat.FrameRate) != 0 || pictures is null) return;
         using var picture = Play.Host.Picture();

@@ -41,7 +41,8 @@ internal sealed class IntroParade : Component
 
         var homing = Progress(BrakesAt - 1.2f, CheerAt - BrakesAt + 1.2f, Ease.SineInOut);
         foreach (var (rig, size, marching, home) in friends)
-            rig.At(new(cameraX + Maths.Lerp(marching.X, home, homing), marching.Y)).Scaled(size * Maths.Lerp(1, SizeAtHome, homing));
+            rig.At(new(cameraX + Maths.Lerp(marching.X, home, homing), marching.Y))
+                .Scaled(size * Maths.Lerp(1, SizeAtHome, homing));
         for (var i = 0; i < subjects.Length; i++) Place(i, cameraX);
     }
 

@@ -48,7 +48,8 @@ internal static class IntroScene
         for (var i = -2; i < 9; i++)
         {
             scene.Add("Flower", new Vec2(i * 2.9f - 0.9f, -2.45f)).Scaled(0.7f).Flower(colours[(i + 3) % 3]);
-            scene.Add("Plant", new Vec2(i * 2.9f + 0.2f, -2.2f)).Scaled(0.8f).Sprite(Meadow.Art + (i % 2 == 0 ? "bush" : "mushrooms"));
+            scene.Add("Plant", new Vec2(i * 2.9f + 0.2f, -2.2f)).Scaled(0.8f)
+                .Sprite(Meadow.Art + (i % 2 == 0 ? "bush" : "mushrooms"));
         }
     }
 
