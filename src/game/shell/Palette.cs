@@ -10,6 +10,5 @@ public static class Palette
     public static readonly Color Dusk = Ink.WithAlpha(0.55f);
 
     public static readonly Color[] Accents =
-        [Color.Hex(0xff7a66), Color.Hex(0xffc83d), Color.Hex(0x1fb5a8), Color.Hex(0x45b7f0), Color.Hex(0xff7aa8),
-            Color.Hex(0x9d6be0)];
+        Array.ConvertAll([0xff7a66, 0xffc83d, 0x1fb5a8, 0x45b7f0, 0xff7aa8, 0x9d6be0], rgb => Color.Hex(rgb));
 }

@@ -29,8 +29,8 @@ public sealed class VideoTests : IDisposable
         var samples = new List<byte>();
         for (var count = 1; decoder.Next() is { } picture; count++)
         {
-            foreach (
-                var (plane, shrink) in count % 10 != 0 ? [] : new[] { (picture.Luma, 1), (picture.Blue, 2), (picture.Red, 2) })
+            if (count % 10 != 0) continue;
+            foreach (var (plane, shrink) in new[] { (picture.Luma, 1), (picture.Blue, 2), (picture.Red, 2) })
                 for (var y = 0; y < picture.Height / shrink; y++) samples.AddRange(plane.From(0, y)[..(picture.Width / shrink)]);
         }
 

@@ -47,8 +47,8 @@ public static class Meadow
     {
         parent.Add("Sky").Sprite(Art + "sky", SortingLayer.Background, SkyOrder);
         parent.Add("Sun", sun).Rig(Art + "sun", SortingLayer.Background, SunOrder)
-            .With(Animator.Looping(12, loop => loop.Spin("rays", -1.0 / 6).Sway("", 5, times: 2).Blink("eyes", 2)
-            .Blink("eyes", 8)));
+            .With(Animator.Looping(12, loop => loop
+                .Spin("rays", -1.0 / 6).Sway("", 5, times: 2).Blink("eyes", 2).Blink("eyes", 8)));
         AddClouds(parent, seconds: 240, size: 0.55f, [new(-6.9f, 0.9f), new(-2.4f, 3.1f), new(2.2f, 1.1f), new(6.6f, 1.3f)]);
         AddClouds(parent, seconds: 130, size: 1, [new(-7.6f, 2.3f), new(-1.2f, 2), new(4.7f, 2.5f)]);
     }
