@@ -10,7 +10,9 @@ public sealed class ColoursTour() : StageTour(ColoursScene.Name)
 {
     protected override void Explore()
     {
-        play.Swirl(new(0.8f, -0.6f), radius: 1.5f);
+        play.Wait(2.4);
+        play.Picture("hint");
+        play.PaintShell();
         play.Picture("red-shell");
         PaintWithYellow();
         LookCloser(Discoveries.Magnifier);
@@ -24,14 +26,15 @@ public sealed class ColoursTour() : StageTour(ColoursScene.Name)
     private void PaintWithYellow()
     {
         play.OpenPalette();
+        play.Wait(2.4);
         play.Picture("palette");
         play.Press(WellOf(ColorTag.Yellow)!);
         play.MoveTo(new Vec2(-1.9f, 1.6f));
         play.Picture("droplet-in-hand");
         play.Release();
         Discover(Discoveries.Palette);
-        play.Stroke(1.2, new(-1.5f, -0.2f), new(-1.9f, 0), new(-2.3f, -0.2f), new(-2.4f, -2.6f), new(1.9f, -2.7f));
-        play.Stroke(0.4, new(-1.85f, -0.4f), new(-1.8f, -2.2f), new(-1.2f, -2.2f), new(-1.45f, -0.5f));
+        play.PaintBody();
+        play.Swirl(new(3.35f, 2.24f), radius: 0.55f);
     }
 
     private void MixEveryColour()
@@ -50,14 +53,14 @@ public sealed class ColoursTour() : StageTour(ColoursScene.Name)
 
         play.Tap(WellOf(ColorTag.Green)!);
         play.Wait(0.6);
-        play.Stroke(1, new(-4.3f, -3.3f), new(0, -3.4f), new(4.3f, -3.3f), new(3.9f, -1.9f));
+        play.PaintGrass();
     }
 
     private void LookCloser(string discovery)
     {
         ToggleAha();
         play.Wait(0.8);
-        play.Swirl(Camera.Main.Transform.XY + new Vec2(-0.8f, 0.8f), radius: 0.8f, pitch: 0.4f);
+        play.Swirl(Camera.Main.Transform.XY + new Vec2(-0.3f, 0.3f), radius: 0.5f, pitch: 0.3f);
         play.Picture("fine-brush");
         play.Tap(MagnifierButton);
         Discover(discovery);

@@ -20,7 +20,7 @@ public sealed partial class TexturePainter
         note.Sprite = musicSprites[Rng.Int(0, NoteShapes)];
 
         // The brush keeps up, or strokes made after the song would slip under the notes.
-        normalBrushPrefab.Root.Get<SpriteRenderer>().Order = ++note.Order;
+        normalBrushPrefab.Root.Get<Renderer>().Order = ++note.Order;
         SpawnBrush(ToBoard(notePosition));
     }
 }

@@ -62,7 +62,7 @@ public sealed partial class TexturePainter : Component
         var size = brushPrefab.Root.Transform.LocalScale * BrushSizeModifier;
         var stamp = brushPrefab.Spawn(brushContainer.Transform).At(boardPoint).Scaled(size.X * boardAspect, size.Y);
         stamp.Name = "BrushInstance";
-        stamp.Get<SpriteRenderer>().Color = BrushColor;
+        stamp.Get<Renderer>().Color = BrushColor;
     }
 
     protected override void Enabled()

@@ -52,8 +52,9 @@ public static class ColoursScene
         magnifier.Does(level.MagnifierClicked).Does(microView.ToggleAlpha01);
         TakeTurns(set, level, palette, microView, paints, song);
 
+        Hints.Add(scene, palette, easel.Painter);
         set.Follow(scene.Add("Centre"));
-        set.Camera.Object.With(new SteadyCamera());
+        set.Camera.Object.With(new SteadyCamera(set.Aha));
     }
 
     /// <summary>The palette, the song and the Aha mode each put the other two away first.</summary>

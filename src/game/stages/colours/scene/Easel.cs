@@ -13,7 +13,8 @@ internal sealed class Easel
 
     // Stamps climb from their order with every note, so the outline lies a whole layer above them.
     private const int BoardOrder = 10, SheetOrder = 11, StampOrder = 12;
-    private const int CanvasWidth = 2048, CanvasHeight = 1152;
+    private const int CanvasWidth = 1792, CanvasHeight = 1024;
+    private const float BroadSpacing = 0.006f, FineSpacing = 0.0022f;
 
     private static readonly Vec2 ShareOfScreen = new(0.73f, 0.77f);
     private static readonly Vec2 UsualSize = ShareOfScreen * new Vec2(160f / 9, 10);
@@ -36,7 +37,7 @@ internal sealed class Easel
         var canvasCam = scene.Add("Canvas Camera").Attach(new Camera { Sees = Stamps | CanvasOnly, Background = PaperColor });
         set.Camera.Sees = ~CanvasOnly;
 
-        var dab = Stamp("dab", 0.02f);
+        var dab = Stamp(new DabRenderer(), 0.02f);
         Painter = scene.Add("Painter").Attach(new TexturePainter
         {
             brushContainer = surface.Add("Stamps", Vec2.One / 2),
@@ -47,13 +48,17 @@ internal sealed class Easel
             discardMaterial = new PaperMaterial(PaperColor),
             brushPrefab = dab,
             normalBrushPrefab = dab,
-            musicBrushPrefab = Stamp("note-1", 0.04f),
-            brushSize = 0.005f,
+            musicBrushPrefab = Stamp(new SpriteRenderer(), 0.04f),
+            brushSize = BroadSpacing,
             HighQualityLines = true,
             BrushColor = TagToPaintColor(ColorTag.Red),
             musicController = notes,
             musicSprites = [Marks + "note-1", Marks + "note-2", Marks + "note-3"],
         });
+
+        // Small dabs must lie closer together, or a fine line looks like a string of beads.
+        set.Tray.OnButtonsActivated += group =>
+            Painter.brushSize = group == ToggleActionButtons.ActionType.Tech ? FineSpacing : BroadSpacing;
 
         var stand = scene.Add("Easel");
         Fitter = stand.Attach(new SheetFitter
@@ -72,8 +77,8 @@ internal sealed class Easel
     public void BringsSheets(RoundButton button, bool withDrawing) => button.Does(button.Object
         .Attach(new NewPaperButton { DrawableAreaPrefab = sheets, WithDrawing = withDrawing, drawingSprites = drawings }).OnClick);
 
-    private static Template Stamp(string picture, float scale) =>
-        new(new SceneObject("Stamp").OnLayer(Stamps).Scaled(scale).Sprite(Marks + picture, SortingLayer.Background, StampOrder));
+    private static Template Stamp(Renderer shape, float scale) =>
+        new(new SceneObject("Stamp").OnLayer(Stamps).Scaled(scale).With(shape).Sorted(SortingLayer.Background, StampOrder));
 
     /// <summary>The screen shows the stamps themselves, on the sheet; the second camera sees them on a twin of it.</summary>
     private static SceneObject AddSurface(Scene scene, PaperMaterial paper) => scene.Add("Paint Surface").OnLayer(CanvasOnly)
@@ -115,7 +120,7 @@ internal sealed class Easel
             .With(new ResponsiveDrawing { DrawableBoardTransform = sheet.Transform, BaseScale = 0.163f });
 
         // Off the easel it passes over the next sheet, and shades it.
-        var shadow = sheet.Add("Shadow", new Vec3(0.008f, -0.02f, 0.1f)).Sprite(Marks + "sheet")
+        var shadow = sheet.Add("Shadow", new Vec3(0.003f, -0.008f, 0.1f)).Scaled(1.014f, 1.028f).Sprite(Marks + "sheet")
             .Tinted(Palette.Ink.WithAlpha(0.2f)).Inactive();
         flight.OnTweenStart += () => Lift(sheet, shadow);
         flight.OnTweenEnd += paper.DestroyFollowee;

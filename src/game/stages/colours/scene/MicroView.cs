@@ -8,7 +8,7 @@ namespace Tavi.Game.Stages.Colours;
 internal static class MicroView
 {
     private const string Art = "colours/magnified#";
-    private const int GlassOrder = 200, HazeOrder = 201, GrainOrder = 202, PaintOrder = 203, RimOrder = 204;
+    private const int GlassOrder = 200, HazeOrder = 201, FirstGrainOrder = 202, PaintOrder = 300, RimOrder = 301;
     private const int Grains = 38, GrainShapes = 4;
     private const float Spread = 262, GoldenAngle = 137.5f;
 
@@ -18,7 +18,7 @@ internal static class MicroView
         var view = set.Canvas.Add("Micro View", UiRect.Centered(default));
         AddPicture(view, "haze", HazeOrder);
         AddPicture(view, "paint", PaintOrder);
-        for (var i = 0; i < Grains; i++) AddGrain(view, i);
+        var glints = Enumerable.Range(0, Grains).Select(index => AddGrain(view, index)).ToArray();
         var group = view.Attach(new SpriteRendererGroup
         {
             TargetAlpha = 0,
@@ -28,7 +28,8 @@ internal static class MicroView
         });
 
         // Outside the group, which would paint it.
-        var glass = set.Canvas.Add("Magnifying Glass").With(new MicroViewFade(group, covered));
+        var glass = set.Canvas.Add("Magnifying Glass");
+        glass.With(new MicroViewFade(group, [glass, .. glints], covered));
         AddPicture(glass, "glass", GlassOrder);
         AddPicture(glass, "rim", RimOrder);
 
@@ -42,13 +43,13 @@ internal static class MicroView
     private static void AddPicture(SceneObject parent, string name, int order) =>
         parent.Add(name).Scaled(100).Sprite(Art + name, SortingLayer.Front, order);
 
-    /// <summary>They lie as a sunflower's seeds do, evenly but in no rows.</summary>
-    private static void AddGrain(SceneObject view, int index)
+    /// <summary>They lie as a sunflower's seeds do, evenly but in no rows. Returns the glint on it.</summary>
+    private static SceneObject AddGrain(SceneObject view, int index)
     {
         var home = Vec2.FromAngle(index * GoldenAngle) * Spread * MathF.Sqrt((index + 0.5f) / Grains);
-        var size = Rng.Real(82, 118);
-        view.Add(SpriteRendererGroup.GrainName, UiRect.Centered(default, home)).Scaled(size)
-            .Sprite($"{Art}grain-{index % GrainShapes + 1}", SortingLayer.Front, GrainOrder)
+        var (size, order) = (Rng.Real(88, 122), FirstGrainOrder + 2 * index);
+        var grain = view.Add(SpriteRendererGroup.GrainName, UiRect.Centered(default, home)).Scaled(size)
+            .Sprite($"{Art}grain-{index % GrainShapes + 1}", SortingLayer.Front, order)
             .Circle(0.3f)
             .With(new RigidBody
             {
@@ -62,5 +63,8 @@ internal static class MicroView
             .With(Tweens.Scale(size * 1.5f, 0.18f, Ease.QuadOut).OnCue().Pingpong())
             .With(new ForceTowardPosition { isFirstColor = index % 2 == 0 })
             .With(new GrainDrift());
+
+        // A UI image, as every sprite in the group takes the paint's colour.
+        return grain.Add("Glint").Scaled(0.01f).Ornament(Art + "glint").Sorted(SortingLayer.Front, order + 1);
     }
 }

@@ -9,8 +9,9 @@ namespace Tavi.Game.Stages.Colours;
 /// <summary>The wooden palette, laid out as a colour wheel: each mix lies between its two primaries, round the mixer.</summary>
 internal static class PaintPalette
 {
+    public const int Order = 10;
+
     private const string Art = "colours/palette#";
-    private const int Order = 10;
     private const float EffectVolume = 0.6f;
 
     // To the right of the middle, which leaves Tavi her corner on the narrowest screen.
@@ -45,6 +46,9 @@ internal static class PaintPalette
             colorMixerPool = mixer,
         });
     }
+
+    /// <summary>Where a well lies from the mixer, in pixels.</summary>
+    public static Vec2 PlaceOf(ColorTag color) => Array.Find(Wells, well => well.Color == color).At;
 
     private static ColorMixerPool AddMixer(SceneObject board, Template droplet)
     {

@@ -15,11 +15,9 @@ internal static class Terrace
     public static SceneObject Add(SheetFitter easel, AchievmentManager book, MusicNotesController notes)
     {
         var (terrace, left, right) = (easel.Object, easel.leftEdge, easel.rightEdge);
-        terrace.Add("Left View").Sprite(Art + "view-left", SortingLayer.Background);
-        terrace.Add("Right View").Sprite(Art + "view-right", SortingLayer.Background);
+        terrace.Add("View").Sprite(Art + "view", SortingLayer.Background);
         AddCloud(left, new(-1.3f, 2.1f), size: 1);
-        AddCloud(left, new(2.6f, 4.2f), size: 0.7f);
-        AddCloud(right, new(1, 2.6f), size: 1.1f);
+        AddCloud(right, new(1.9f, 2.2f), size: 1.1f);
 
         var breeze = new AnimatorGraph();
         breeze.Loop("flutter", 2.8).Sway("flag-1..6", 7, lag: 0.13).Staggered();
@@ -33,9 +31,9 @@ internal static class Terrace
         AddBranch(right.Add("Mirror").Scaled(-1, 1));
         left.Add("Brushes", new Vec2(-1.3f, -2.62f)).Scaled(0.95f).Rig(Art + "jar", SortingLayer.Background, PropOrder)
             .With(Animator.Looping(4.2, loop => loop.Sway("brush-1..3", 1.4, lag: 0.3)));
-        right.Add("Pots", new Vec2(1.5f, -3.2f)).Sprite(Art + "pots", SortingLayer.Background, PropOrder);
+        left.Add("Pot", new Vec2(-2.76f, -3.3f)).Scaled(0.76f).Sprite(Art + "paint-pot", SortingLayer.Background, PropOrder);
 
-        var fubbo = left.Add("Fubbo", new Vec2(-1.42f, -4.55f)).Scaled(0.56f).AsFubbo(order: FubboOrder).Get<Animator>();
+        var fubbo = left.Add("Fubbo", new Vec2(-1.5f, -4.6f)).Scaled(0.56f).AsFubbo(order: FubboOrder).Get<Animator>();
         var bird = AddBird(right);
         book.OnAchievmentUnlocked += _ => Cheer();
         notes.OnNoteHit += (_, _) => Cheer();

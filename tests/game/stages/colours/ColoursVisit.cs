@@ -1,0 +1,28 @@
+using Tavi.Director;
+using Tavi.Game.Shell;
+using Tavi.Game.Stages.Colours;
+
+namespace Tavi.Tests.Stages.Colours;
+
+/// <summary>The colours stage with its curtain open.</summary>
+public abstract class ColoursVisit : IDisposable
+{
+    protected readonly Play play = new(ColoursScene.Name);
+
+    protected ColoursVisit()
+    {
+        play.Step(2);
+        play.Until("the curtain is open", () => GameState.allowInput);
+        play.Wait(0.5);
+    }
+
+    protected static TexturePainter Painter => Scenes.Get<TexturePainter>();
+    protected static int Stamps => Painter.brushContainer.Transform.Children.Count;
+    protected static List<ColorCharacter> Droplets => Scenes.FindAll<ColorCharacter>();
+
+    public void Dispose()
+    {
+        play.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
