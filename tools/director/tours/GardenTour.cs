@@ -12,13 +12,14 @@ public sealed class GardenTour() : StageTour(GardenScene.Name)
         gardener = new Gardener(play);
         GrowTheFirstPlant();
         Grow("first", (1, Potato), (2, Tomato), (3, Beet));
+        WaitOutTheNight();
         FindRootsAndRhizome();
         Grow("second", (0, Lettuce), (1, Strawberry), (2, Banana), (3, Broccoli));
         LookUnderground("second-roots");
         Grow("third", (0, Spinach));
         LookUnderground("third-roots");
-        WaitOutTheNight();
 
+        gardener.AwaitMorning();
         play.Tap(GardenScene.SongButton);
         HearTheSong();
     }
@@ -50,24 +51,19 @@ public sealed class GardenTour() : StageTour(GardenScene.Name)
         play.Picture("watering");
         Discover(Discoveries.FirstPlant);
         play.Release();
+
+        gardener.Dig(gardener.Beds[1]);
+        play.Picture("dug-by-shovel");
+        gardener.Dig(gardener.Beds[1]);
+        play.Expect("a second stroke fills the hole", gardener.Beds[1].BedState == SeedBed.State.Free);
     }
 
     private void Grow(string harvest, params (int Bed, GardenLevelController.Seed Seed)[] plan)
     {
-        foreach (var (index, seed) in plan)
-        {
-            gardener.Strike(gardener.Beds[index]);
-            if (seed == Tomato) play.Picture("digging-by-shovel");
-            play.Release();
-            gardener.OpenCarousel();
-            gardener.Choose(seed);
-            if (seed == Banana) play.Picture("banana-shoot");
-            gardener.Sow(gardener.Beds[index]);
-        }
-        foreach (var (index, _) in plan) gardener.Water(gardener.Beds[index]);
+        gardener.Plant(plan);
+        gardener.WaterAll();
         play.Picture($"{harvest}-growing");
-        play.Tap(GardenScene.CanButton);
-        play.Until("all is ripe", () => Scenes.FindAll<Crop>().TrueForAll(crop => crop.Growth >= 1));
+        gardener.AwaitHarvest();
         play.Picture($"{harvest}-ripe");
     }
 
@@ -103,7 +99,6 @@ public sealed class GardenTour() : StageTour(GardenScene.Name)
     private void WaitOutTheNight()
     {
         var (banana, day) = (Scenes.Get<BananaTreeController>(), Scenes.Get<DayNightTransition>());
-        play.Until("it is noon", () => day.Transition == 0, within: 60);
         play.Tap(banana);
         play.Wait(0.2);
         play.Picture("tickled");
@@ -113,7 +108,6 @@ public sealed class GardenTour() : StageTour(GardenScene.Name)
         play.Tap(GardenScene.SongButton);
         play.Expect("nobody sings at night", !banana.isSinging);
         play.Picture("night");
-        play.Until("the banana plant wakes", () => banana.isAwake);
-        play.Wait(4);
+        gardener.AwaitMorning();
     }
 }

@@ -10,11 +10,12 @@ public sealed class Gardener(Play play)
     public GardenLevelController Level { get; } = Scenes.Get<GardenLevelController>();
     public List<SeedBed> Beds { get; } = Scenes.FindAll<SeedBed>();
 
-    /// <summary>Brings the shovel down on a bed, and keeps hold of it.</summary>
-    public void Strike(SeedBed bed)
+    public void Dig(SeedBed bed)
     {
         if (!Level.Shovel.Showing) play.Tap(GardenScene.ShovelButton);
         Bring(Level.Shovel, bed.Transform.XY + OverBed);
+        play.Wait(0.15);
+        play.Release();
     }
 
     public void OpenCarousel()
@@ -26,6 +27,7 @@ public sealed class Gardener(Play play)
     /// <summary>Swipes until the seed is near the middle, and taps it.</summary>
     public void Choose(GardenLevelController.Seed seed)
     {
+        if (!Level.SeedSelector.SelectionEnabled) OpenCarousel();
         var (carousel, swipes) = ((Aim)Level.SeedSelector, 0);
         while (InReach() is null)
         {
@@ -47,6 +49,16 @@ public sealed class Gardener(Play play)
         play.Expect($"{bed.Name} is sown", bed.BedState == SeedBed.State.Growing);
     }
 
+    public void Plant(params (int Bed, GardenLevelController.Seed Seed)[] plan)
+    {
+        foreach (var (index, seed) in plan)
+        {
+            Dig(Beds[index]);
+            Choose(seed);
+            Sow(Beds[index]);
+        }
+    }
+
     /// <summary>Holds the can over a bed, and keeps hold of it.</summary>
     public void PourOn(SeedBed bed)
     {
@@ -59,6 +71,22 @@ public sealed class Gardener(Play play)
         PourOn(bed);
         play.Until($"{bed.Name} is soaked", () => bed.Humidity > 0.95f);
         play.Release();
+    }
+
+    public void WaterAll()
+    {
+        foreach (var bed in Beds.Where(bed => bed.Crop?.Get<Crop>().Growth < 1)) Water(bed);
+        play.Tap(GardenScene.CanButton);
+    }
+
+    public void AwaitHarvest() => play.Until("all is ripe", () => Scenes.FindAll<Crop>().TrueForAll(crop => crop.Growth >= 1));
+
+    /// <summary>Sits out the coming night.</summary>
+    public void AwaitMorning()
+    {
+        var day = Level.BananaTree.DayNight;
+        play.Until("the day is ending", () => day.Transition > 0, within: 60);
+        play.Until("the sun is up", () => day.Transition == 0);
     }
 
     private void Bring(GardenTool tool, Vec2 to)

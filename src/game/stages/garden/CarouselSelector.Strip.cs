@@ -48,8 +48,7 @@ public sealed partial class CarouselSelector
         var strides = (int)(2 * MathF.Abs(dir) / Pitch) + 1;
         for (var stride = 0; stride < strides; stride++)
             for (var i = 0; i < ItemInstances.Count; i++) Shift(i, dir / strides);
-
-        foreach (var item in SortByNearestToCenter(ItemInstances)) item.Transform.SiblingIndex = 0;
+        Restack();
     }
 
     public SceneObject? PickHighestX() => ItemInstances.MaxBy(item => item.Transform.XY.X);
@@ -59,6 +58,12 @@ public sealed partial class CarouselSelector
     private static float XOf(SceneObject item) => item.Rect.AnchoredPosition.X;
 
     private static float OffCentre(SceneObject item) => MathF.Abs(XOf(item));
+
+    /// <summary>The nearer the centre, the later it is drawn.</summary>
+    private void Restack()
+    {
+        foreach (var item in SortByNearestToCenter(ItemInstances)) item.Transform.SiblingIndex = 0;
+    }
 
     private void Shift(int index, float by)
     {

@@ -70,6 +70,7 @@ public sealed partial class CarouselSelector : Component
         lastVisible = 2 * ItemsEachSide;
         UpdateInstances();
         UpdateSelectedItem();
+        Restack();
     }
 
     protected override void Update()

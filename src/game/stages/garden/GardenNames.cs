@@ -23,6 +23,7 @@ public static class Clips
     public const string Pouring = "watering-can", Seed = "seed", SeedPack = "seed-pack", Swipe = "swipe";
     public const string Sprout = "garden-sprout", Ripe = "garden-ripe";
     public const string Giggle = "garden-giggle", Yawn = "garden-yawn", Dawn = "garden-dawn";
+    public const string Squeak = "garden-squeak", Rustle = "garden-rustle";
 }
 
 /// <summary>What can be found for the book.</summary>
@@ -34,7 +35,7 @@ public static class Discoveries
 /// <summary>The animators' triggers and parameters.</summary>
 public static class Cues
 {
-    public const string Idle = "Idle", Sleep = "Sleep", Dance = "Dance", Tickle = "Tickle";
+    public const string Idle = "Idle", Sleep = "Sleep", Dance = "Dance";
     public const string Watering = "Watering", GrowthSpeed = "MovementSpeed";
 }
 

@@ -1,3 +1,4 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 using Tavi.Game.Toolkit;
 
@@ -20,7 +21,7 @@ internal static class BananaPlant
             .Box(new(1.8f, 5), at: new(0, 2.5f))
             .With(new AnalyticsClickableObject())
             .With(new Animator(Poses()))
-            .With(new Ticklish());
+            .With(new Ticklish(Clips.Giggle));
         day.ColorChangers.Add(plant.Attach(new OsvaroColorChanger()));
         return plant.Attach(new BananaTreeController { DayNight = day });
     }
@@ -50,13 +51,7 @@ internal static class BananaPlant
 
         graph.Additive("Eyes").Loop("blink", 3.6).Blink("eyes").Blink("baby-eyes", at: 0.7);
 
-        var touch = graph.Additive("Touch");
-        var still = touch.Pose("still");
-        var giggle = touch.Once("giggle", 0.9).At(0, () => GardenSounds.PlayAlone(Clips.Giggle))
-            .Squash("body, baby", 0.1).Wobble(Leaves, 9).Wobble("fruit", 10).ScaleY("eyes", (0, 1), (0.1, 0.3), (0.7, 0.3), (0.9, 1))
-            .Pulse("smile", 0.35, times: 4);
-        touch.AnyTo(giggle).On(Cues.Tickle).Over(0.05);
-        giggle.Then(still);
+        graph.Wriggle().Squash("body, baby", 0.1).Wobble(Leaves, 9).Wobble("fruit", 10).Pulse("smile", 0.35, times: 4);
         return graph;
     }
 

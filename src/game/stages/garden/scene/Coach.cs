@@ -1,3 +1,4 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 using Tavi.Game.Shell;
 
@@ -12,8 +13,8 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
 
     private float idle;
 
-    public static void Add(Scene scene, GardenLevelController level, SeedBed[] beds, AchievmentManager book) =>
-        scene.Add("Coach").Sprite("garden/tools#glove", SortingLayer.GUI, order: 10).Faded(0).With(new Coach(level, beds, book));
+    public static void Add(StageSet set, GardenLevelController level, SeedBed[] beds, AchievmentManager book) =>
+        set.Buttons.Add("Coach").Turned(20).Ornament("furniture/hand#hand").Faded(0).With(new Coach(level, beds, book));
 
     protected override void LateUpdate()
     {
@@ -24,7 +25,7 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
         var k = (idle - Patience) / ShowSeconds % 1;
         var press = from == to ? MathF.Abs(MathF.Sin(k * MathF.Tau)) : 0;
         Transform.XY = Vec2.Lerp(from, to, Maths.Smooth(Maths.InverseLerp(0.2f, 0.8f, k))) + new Vec2(0.1f, -0.2f) * press;
-        Object.Turned(20).Scaled(Camera.Main.Size / 5).Opacity = Maths.Clamp01(8 * MathF.Min(k, 1 - k));
+        Object.Opacity = Maths.Clamp01(8 * MathF.Min(k, 1 - k));
     }
 
     private static (Vec2, Vec2)? Tap(Component? target) => target is null ? null : (target.Transform.XY, target.Transform.XY);

@@ -15,13 +15,12 @@ public static class GardenScene
     /// <summary>The height at which everything is rooted, and at which the magnifier cuts the ground open.</summary>
     public const float GroundLevel = -1.3f;
 
-    // The background shows through while the skies of day and night cross-fade, and makes the sunset.
     private static readonly StageView View = new(new Rect(-13, -5.6f, 11.8f, 5.1f), Size: 5)
     {
         At = Vec2.Zero,
         AhaSize = 4,
         MagnifierSize = 3.3f,
-        Background = Color.Hex(0xff7a4d),
+        Background = Color.Hex(0x8f7fd0),
     };
 
     public static void Build(Scene scene)
@@ -65,7 +64,7 @@ public static class GardenScene
         AddButtons(set, level);
         set.Follow(garden);
         LensPanning.Add(set);
-        Coach.Add(scene, level, beds, book);
+        Coach.Add(set, level, beds, book);
     }
 
     private static void AddButtons(StageSet set, GardenLevelController level)

@@ -16,9 +16,15 @@ internal static class Land
     {
         day.ColorSprites.Add(scene.Add("Land").Sprite(Art + "land").Get<SpriteRenderer>());
 
-        var neighbours = scene.Add("Neighbours").Rig(Art + "neighbours").With(Animator.Looping(5.5, loop => loop
-            .Sway("sunflower-1..3", 2.5, lag: 0.2).Sway("scarecrow", 1.2).Sway("scarecrow-head", 6, phase: 0.2)
-            .Blink("sunflower-eyes-1..3", at: 1).Blink("scarecrow-eyes", at: 3.5)));
+        var neighbours = scene.Add("Neighbours").Rig(Art + "neighbours");
+        neighbours.Part("scarecrow").Wriggles(Clips.Rustle, radius: 1.1f, new(0, 1.9f), 5.5, loop => loop
+            .Sway("", 1.2).Sway("scarecrow-head", 6, phase: 0.2).Blink("scarecrow-eyes"));
+        foreach (var (i, sunflower) in PartNames.Find(neighbours, "sunflower-1..3").Index())
+        {
+            var eyes = sunflower.Child(0);
+            sunflower.Wriggles(Clips.Squeak, radius: 0.8f, eyes.Transform.LocalPosition, 4.5 + i * 0.6, loop => loop
+                .Sway("", 2.5).Blink(eyes.Name));
+        }
 
         var underground = scene.Add("Underground").Rig(Art + "underground", order: SoilOrder).Faded(0);
         underground.Add("Rhizome", BananaPlant.Foot).Rig("garden/banana#rhizome", order: RootOrder);
@@ -27,10 +33,14 @@ internal static class Land
             .Drift("ant-1, ant-2", 0.25, lag: 0.4).Bob("ant-3", 0.25).Sway("ant-1..3", 4, times: 14)
             .Breathe("bud", 0.12, times: 3).Bob("rhizome-face", 0.03, times: 2).Blink("rhizome-eyes")));
 
-        var front = scene.Add("Front").Rig(Art + "front", order: FrontOrder).With(Animator.Looping(30, loop => loop
-            .Sway("leaves-left, leaves-right", 1.5, times: 6, lag: 0.3)
-            .MoveX("ladybird", (0, 0), (13, 4.6), (15, 4.6), (28, 0)).Sway("ladybird", 4, times: 70)
-            .ScaleX("ladybird", (14, 1), (14.3, -1), (29, -1), (29.3, 1))));
+        var front = scene.Add("Front").Rig(Art + "front", order: FrontOrder)
+            .With(Animator.Looping(5, loop => loop.Sway("leaves-left, leaves-right", 1.5, lag: 0.3)));
+
+        // Farther off than the carousel, which slides up over her path.
+        var ladybird = front.Part("ladybird");
+        ladybird.At(ladybird.Transform.XY.WithZ(1)).Wriggles(Clips.Squeak, radius: 0.6f, default, 30, loop => loop
+            .MoveX("", (0, 0), (13, 4.6), (15, 4.6), (28, 0)).Sway("", 4, times: 70)
+            .ScaleX("", (14, 1), (14.2, -1), (29, -1), (29.2, 1)));
 
         day.ColorChangers.AddRange([neighbours.Attach(new OsvaroColorChanger()), front.Attach(new OsvaroColorChanger())]);
         return

@@ -1,3 +1,4 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Toolkit;
 
 namespace Tavi.Game.Stages.Garden;
@@ -31,7 +32,8 @@ internal static class Plants
         var plant = new SceneObject($"{seed} Plant").Rig(ArtOf(seed) + "plant", SortingLayer.GameElements, order: 1);
         var roots = plant.Part("roots");
         for (var i = 1; i <= Sips; i++) roots.Add($"sip-{i}").Sprite(Common + "sip");
-        roots.Sorted(SortingLayer.Default, Land.RootOrder);
+        roots.Sorted(SortingLayer.Default, Land.RootOrder).With(new LitByLens());
+        plant.Part("top").Box(new(1.6f, 1.4f), at: new(0, 1.35f)).With(new Ticklish(Clips.Rustle) { Body = plant });
         plant.Add("sprout").Sprite(Common + "sprout", SortingLayer.GameElements, order: 1);
         plant.Add("wish", new Vec2(0.5f, 0.3f)).Add("thirst").Sprite(Common + "thirst", SortingLayer.GameElements, order: 2);
         plant.Add("label", new Vec2(0, -0.97f)).Sprite(Common + "label", SortingLayer.GameElements)
@@ -87,8 +89,8 @@ internal static class Plants
         graph.Additive(States.SongLayer, weight: 0).Loop("dance", BananaPlant.SongPhrase / 4)
             .Sway("top, sprout", 8).Breathe("top", 0.06, times: 2).Sway(leaves, 7, times: 2, lag: 0.5);
 
-        var sowing = graph.Additive("Sowing");
-        sowing.Once("labelled", 0.9).Scale("label", (0.4, 0), (0.9, 1, Ease.BackOut));
+        graph.Wriggle().Squash("top", 0.12).Wobble(leaves, 10);
+        graph.Additive("Sowing").Once("labelled", 0.9).Scale("label", (0.4, 0), (0.9, 1, Ease.BackOut));
     }
 
     private static void Drink(AnimatorGraph graph)

@@ -1,0 +1,147 @@
+using Tavi.Director;
+using Tavi.Game.Services;
+using Tavi.Game.Stages.Garden;
+using Tavi.Game.Toolkit;
+using static Tavi.Game.Stages.Garden.GardenLevelController.Seed;
+
+namespace Tavi.Tests.Stages;
+
+public sealed class GardenTests : IDisposable
+{
+    private readonly Play play = new(GardenScene.Name);
+    private readonly Gardener gardener;
+
+    public GardenTests()
+    {
+        play.Wait(2);
+        gardener = new Gardener(play);
+    }
+
+    private GardenLevelController Level => gardener.Level;
+    private SeedBed Bed => gardener.Beds[1];
+    private CarouselSelector Carousel => Level.SeedSelector;
+
+    public void Dispose() => play.Dispose();
+
+    [Fact]
+    public void APlantWaitsForWaterRipensOnOneSoakingAndGoesWithTheShovel()
+    {
+        var tinted = Bed.DayNightControl.ColorChangers.Count;
+        gardener.Plant((1, Beet));
+        play.Wait(3);
+        var crop = Bed.Crop!.Get<Crop>();
+        Assert.Equal((Beet, 0, tinted + 1), (Bed.Seed, crop.Growth, Bed.DayNightControl.ColorChangers.Count));
+
+        gardener.Water(Bed);
+        Assert.False(AudioManager.instance.IsPlaying(Clips.Pouring));
+        play.Wait(11);
+        Assert.True(crop.Growth > 1);
+        Assert.Equal(0.73, Bed.Humidity, 0.02);
+
+        gardener.Dig(Bed);
+        Assert.Equal((SeedBed.State.Hole, false, false), (Bed.BedState, Bed.HasSeed, crop.Exists));
+        Assert.Equal(tinted, Bed.DayNightControl.ColorChangers.Count);
+    }
+
+    [Fact]
+    public void SeedsAreLostOnUndugSoilAndNoDiscoveryComesOfWateringIt()
+    {
+        gardener.Choose(Carrot);
+        play.Drag(Level.SeedPack, Bed);
+        Assert.Equal((SeedBed.State.Free, false), (Bed.BedState, Level.SeedPack.Showing));
+
+        gardener.Water(Bed);
+        Assert.DoesNotContain(Scenes.Get<AchievmentManager>().AchievmentImagesList, discovery => discovery.IsUnlocked);
+    }
+
+    [Fact]
+    public void TwoFingersDigTwoBedsButNoneDigsDuringTheSong()
+    {
+        play.Host.Pointer.Press(1, ((Aim)gardener.Beds[3]).Point);
+        play.Tap(Bed);
+        play.Release(finger: 1);
+        play.Tap(GardenScene.SongButton);
+        play.Tap(Bed);
+        Assert.Equal([0, 1, 0, 1], gardener.Beds.Select(bed => bed.DigState));
+    }
+
+    [Fact]
+    public void EachButtonPutsTheOthersAway()
+    {
+        string[] buttons = [GardenScene.ShovelButton, GardenScene.CanButton, GardenScene.SeedsButton, GardenScene.SongButton];
+        foreach (var index in new[] { 0, 1, 2, 3, 0, 2, 0, 3, 1, 3, 2, 1, 0 })
+        {
+            play.Tap(buttons[index]);
+            play.Wait(0.6);
+            bool[] busy = [Level.Shovel.Showing, Level.WateringCan.Showing, Carousel.SelectionEnabled, Level.BananaTree.isSinging];
+            Assert.Equal(buttons.Select((_, i) => i == index), busy);
+            Assert.Equal(index != 3, AudioManager.instance.IsPlaying(AudioTags.Background));
+        }
+    }
+
+    [Fact]
+    public void TheCarouselStaysInOrderUnderAViolentSwipeAndSnapsToItsCentre()
+    {
+        gardener.OpenCarousel();
+        foreach (var reach in new[] { 370, -330 })
+        {
+            play.Drag(((Aim)Carousel).Plus(reach, 0), ((Aim)Carousel).Plus(-reach, 0), seconds: 0.03);
+            play.Until("it has snapped", () => Carousel.SelectedItem!.Rect.AnchoredPosition.X == 0, within: 5);
+
+            int[] shown = [.. Carousel.ItemInstances.OrderBy(item => item.Transform.XY.X).Select(SeedOf)];
+            Assert.Equal(shown.Select((_, i) => (shown[0] + i) % Level.Crops.Length), shown);
+            Assert.False(Level.SeedPack.Showing);
+        }
+
+        static int SeedOf(SceneObject item) => item.Get<SeedCarouselButton>().SeedID;
+    }
+
+    [Fact]
+    public void OnlyTheBananaComesWithoutABag()
+    {
+        var pack = (GardenSeedPack)Level.SeedPack;
+        gardener.Choose(Banana);
+        Assert.Equal((8, 0), (pack.SeedIndex, pack.bag.Alpha));
+        gardener.Choose(Tomato);
+        Assert.Equal((5, 1, "garden/crops/tomato#icon"), (pack.SeedIndex, pack.bag.Alpha, pack.icon.Sprite!.Path));
+    }
+
+    [Fact]
+    public void AnAhaPressThatTheTrayRefusesLeavesTheCameraAlone()
+    {
+        play.Tap("Aha Button");
+        play.Tap("Aha Button");
+        play.Wait(1);
+        Assert.True(Level.Aha.IsAhaOn());
+        Assert.Same(Level.cameraTargets[1], Level.cameraControl.TargetScrollTransform);
+    }
+
+    [Fact]
+    public void ASongOutlastsBedtimeAndItsPeelsAreClearedAway()
+    {
+        var (banana, day) = (Level.BananaTree, Bed.DayNightControl);
+        play.Until("the sun sets", () => day.Transition > 0.2f, within: 60);
+        play.Tap(GardenScene.SongButton);
+        play.Until("it is dark", () => day.Transition > 0.95f);
+        Assert.True(Level.BananaTreeAnimator.IsIn(States.Dance));
+        play.Tap(Scenes.FindAll<NoteController>().MaxBy(note => -note.Transform.XY.Length)!);
+        Assert.NotEmpty(Scenes.FindAll<DestroyOutsideLimits>());
+
+        play.Tap(GardenScene.SongButton);
+        play.Tap(GardenScene.SongButton);
+        Assert.Equal((false, false, 3), (banana.isAwake, banana.isSinging, Analytics.Snapshot()[Keys.SongClicks]));
+        Assert.Contains(Clips.Shush, Mixer.Current.PlayedClips);
+        play.Wait(4);
+        Assert.Empty(Scenes.FindAll<DestroyOutsideLimits>());
+    }
+
+    [Fact]
+    public void ADisabledControllerNoLongerHearsTheSongEnd()
+    {
+        play.Tap(GardenScene.SongButton);
+        Level.IsEnabled = false;
+        AudioManager.instance.Stop(AudioTags.Song);
+        play.Wait(0.5);
+        Assert.False(AudioManager.instance.IsPlaying(AudioTags.Background));
+    }
+}
