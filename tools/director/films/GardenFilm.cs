@@ -28,14 +28,14 @@ public sealed class GardenFilm() : Film(GardenScene.Name)
             gardener.WaterAll();
             gardener.AwaitHarvest();
             gardener.AwaitMorning();
-            play.ToggleAha();
+            play.Tap("Aha Button");
         });
         play.Wait(1);
         play.Tap(GardenScene.MagnifierButton);
         play.Wait(0.5);
         Say("garden-film-roots");
 
-        play.ToggleAha();
+        play.Tap("Aha Button");
         play.Tap(gardener.Level.BananaTree);
         Say("garden-film-goodbye");
         play.Wait(0.7);

@@ -32,14 +32,14 @@ public sealed class Gardener(Play play)
         while (InReach() is null)
         {
             play.Expect($"{seed} comes round", swipes++ < Level.Crops.Length);
-            play.Drag(carousel.Plus(160, 0), carousel.Plus(-160, 0));
+            play.Drag(carousel.Plus(130, 0), carousel.Plus(-130, 0));
         }
         play.Hold(InReach()!, 0.3);
         play.Until("the pack is ready", () => Level.SeedPack.thisDragAndDrop.DragEnabled, within: 1);
         play.Wait(0.4);
 
         SceneObject? InReach() => Level.SeedSelector.ItemInstances.Find(item =>
-            item.Get<SeedCarouselButton>().SeedID == (int)seed && MathF.Abs(item.Rect.AnchoredPosition.X) < 280);
+            item.Get<SeedCarouselButton>().SeedID == (int)seed && MathF.Abs(item.Rect.AnchoredPosition.X) < 230);
     }
 
     public void Sow(SeedBed bed)

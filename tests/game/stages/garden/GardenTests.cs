@@ -69,6 +69,7 @@ public sealed class GardenTests : IDisposable
     public void EachButtonPutsTheOthersAway()
     {
         string[] buttons = [GardenScene.ShovelButton, GardenScene.CanButton, GardenScene.SeedsButton, GardenScene.SongButton];
+        AudioManager.instance.PlayBackgroundMusic();
         foreach (var index in new[] { 0, 1, 2, 3, 0, 2, 0, 3, 1, 3, 2, 1, 0 })
         {
             play.Tap(buttons[index]);

@@ -9,7 +9,7 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
 {
     private const float Patience = 3.5f, ShowSeconds = 2, Dry = 0.05f;
 
-    private static readonly Vec2 OverBed = new(0, 0.7f), BesideBed = new(1.3f, 1.8f);
+    private static readonly Vec2 OverBed = new(0, 0.7f), BesideBed = new(1.3f, 1.8f), HalfSwipe = new(2.5f, 0);
 
     private float idle;
 
@@ -37,7 +37,7 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
     {
         if (level.Aha.IsAhaOn()) return IsRhizomeFound() ? null : LookAround();
         if (level.MusicController.isActive) return null;
-        if (level.SeedSelector.SelectionEnabled) return Tap(level.SeedSelector);
+        if (level.SeedSelector.SelectionEnabled) return BrowseAndChoose();
 
         var (free, hole) = (Find(SeedBed.State.Free), Find(SeedBed.State.Hole));
         var thirsty = Find(SeedBed.State.Growing, onlyThirsty: true);
@@ -46,6 +46,12 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
         if (level.Shovel.Showing) return Drag(level.Shovel, free, OverBed);
         if (thirsty is null) return Find(SeedBed.State.Growing) is null ? Tap(free) : null;
         return level.WateringCan.Showing ? Drag(level.WateringCan, thirsty, BesideBed) : Tap(level.WateringCanToggle);
+    }
+
+    private (Vec2, Vec2)? BrowseAndChoose()
+    {
+        var (middle, isFirstTurn) = (level.SeedSelector.Transform.XY, idle < Patience + ShowSeconds);
+        return isFirstTurn ? (middle + HalfSwipe, middle - HalfSwipe) : Tap(level.SeedSelector);
     }
 
     private (Vec2, Vec2)? LookAround()

@@ -38,7 +38,8 @@ internal static class Land
 
         // Farther off than the carousel, which slides up over her path.
         var ladybird = front.Part("ladybird");
-        ladybird.At(ladybird.Transform.XY.WithZ(1)).Wriggles(Clips.Squeak, radius: 0.6f, default, 30, loop => loop
+        ladybird.At(ladybird.Transform.XY.WithZ(1)).Sorted(SortingLayer.Default, FrontOrder + 1);
+        ladybird.Wriggles(Clips.Squeak, radius: 0.6f, default, 30, loop => loop
             .MoveX("", (0, 0), (13, 4.6), (15, 4.6), (28, 0)).Sway("", 4, times: 70)
             .ScaleX("", (14, 1), (14.2, -1), (29, -1), (29.2, 1)));
 

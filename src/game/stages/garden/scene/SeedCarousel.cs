@@ -8,7 +8,7 @@ namespace Tavi.Game.Stages.Garden;
 internal static class SeedCarousel
 {
     private const string Art = "garden/tools#";
-    private const float ItemSize = 115;
+    private const float ItemWidth = 155, ItemHeight = 120;
 
     /// <summary>Left of the middle, to clear the Aha button on the narrowest screen.</summary>
     private const float PanelX = -60;
@@ -26,12 +26,12 @@ internal static class SeedCarousel
             .Box(PanelSize, trigger: true)
             .With(new AnalyticsClickableObject())
             .With(new TouchGestures2D { MaxTapInterval = 0.8f, Deacceleration = 0.995f, DoNotApplyDeaccelerationWhilePressed = true })
-            .Attach(new CarouselSelector { ListContent = [.. Plants.Seeds.Select(Item)], ItemsEachSide = 3, seedPack = pack });
+            .Attach(new CarouselSelector { ListContent = [.. Plants.Seeds.Select(Item)], ItemsEachSide = 2, seedPack = pack });
     }
 
     private static Template Item(GardenLevelController.Seed seed)
     {
-        var item = new SceneObject($"{seed} Seeds", UiRect.Centered(Vec2.One * ItemSize)).HitArea();
+        var item = new SceneObject($"{seed} Seeds", UiRect.Centered(new(ItemWidth, ItemHeight))).HitArea();
         var plate = item.Add("Plate").Ornament(Art + "plate");
         plate.Add("Ring").Ornament(Art + "plate-ring");
         plate.Add("Icon").Scaled(0.92f).Ornament(Plants.IconOf(seed));

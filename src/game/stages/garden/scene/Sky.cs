@@ -13,7 +13,7 @@ internal static class Sky
         var day = scene.Add("Day and Night").With(Tweens.Value(DuskSeconds, Ease.SineInOut).Looping())
             .Attach(new DayNightTransition { NightColor = Color.Hex(0x9496dc) });
 
-        var dome = scene.Add("Sky").With(Parallax.Of(0));
+        var dome = scene.Add("Sky");
         var night = dome.Add("Night").Sprite(Art + "night", SortingLayer.Background);
         var blue = dome.Add("Day").Sprite(Art + "day", SortingLayer.Background);
         var dusk = dome.Add("Dusk").Sprite(Art + "dusk", SortingLayer.Background).Faded(0);
