@@ -99,12 +99,13 @@ public sealed class SeedBed : Component
         CropAnimator?.SetFloat(Cues.GrowthSpeed, (Humidity + Humidity * (1 - Humidity)) * TopGrowthSpeed);
         if (IgnoresTaps) return;
 
-        // Two fingers that land on the same bed together are one tap.
+        Vec2? lastTap = null;
         foreach (var touch in Input.Touches)
         {
-            if (touch.Phase != TouchPhase.Began || !thisCollider.Contains(Camera.Main.ScreenToWorld(touch.Position))) continue;
+            if (touch.Phase != TouchPhase.Began || touch.Position == lastTap) continue;
+            if (!thisCollider.Contains(Camera.Main.ScreenToWorld(touch.Position))) continue;
+            lastTap = touch.Position;
             Tapped();
-            return;
         }
     }
 

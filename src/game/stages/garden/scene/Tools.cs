@@ -7,6 +7,7 @@ namespace Tavi.Game.Stages.Garden;
 internal static class Tools
 {
     private const string Art = "garden/tools#";
+    private const int OverTray = 1;
     private const string Held = "Held", Strike = "Strike";
 
     private static readonly Vec2 Resting = new(0.6f, 3.05f), Away = new(0.6f, 8);
@@ -72,7 +73,7 @@ internal static class Tools
 
         var tool = Add(scene, "Seed Pack", "bag", graph, reach: new(-0.12f, -1.1f, 0.12f, 0));
         var looks = tool.Part("Looks").Scaled(1.25f);
-        looks.Add("Icon", new Vec2(0, -0.1f)).Sprite(Plants.IconOf(default), SortingLayer.Front, order: 1);
+        looks.Add("Icon", new Vec2(0, -0.1f)).Sprite(Plants.IconOf(default), SortingLayer.GUI, OverTray);
 
         var seed = new SceneObject("Flying Seed").Scaled(1.5f).Sprite(Plants.GrainOf(default), SortingLayer.Front)
             .With(Tweens.Move(default, 0.4f, Ease.BackIn).OnCue())
@@ -95,7 +96,7 @@ internal static class Tools
     {
         var tool = scene.Add(name, Away.WithZ(-1)).Circle(1.45f, trigger: true).With(new AnalyticsClickableObject());
         tool.Add("Halo").Sprite(Art + "halo", SortingLayer.Front);
-        tool.Add("Looks").Sprite(Art + picture, SortingLayer.Front, order: 1);
+        tool.Add("Looks").Sprite(Art + picture, SortingLayer.GUI, OverTray);
         var tip = tool.Add("Reach").OnLayer(Layers.Untouchable).Box(reach.Size, reach.Center, trigger: true).Get<Collider>();
         return tool.With(Tweens.Move(default, 0, Ease.QuadOut).OnCue())
             .With(new DragAndDrop2D { DragEnabled = false })
