@@ -69,12 +69,13 @@ public sealed class GardenTests : IDisposable
     public void EachButtonPutsTheOthersAway()
     {
         string[] buttons = [GardenScene.ShovelButton, GardenScene.CanButton, GardenScene.SeedsButton, GardenScene.SongButton];
+        var banana = Level.BananaTree;
         AudioManager.instance.PlayBackgroundMusic();
         foreach (var index in new[] { 0, 1, 2, 3, 0, 2, 0, 3, 1, 3, 2, 1, 0 })
         {
             play.Tap(buttons[index]);
             play.Wait(0.6);
-            bool[] busy = [Level.Shovel.Showing, Level.WateringCan.Showing, Carousel.SelectionEnabled, Level.BananaTree.isSinging];
+            bool[] busy = [Level.Shovel.Showing, Level.WateringCan.Showing, Carousel.SelectionEnabled, banana.isSinging];
             Assert.Equal(buttons.Select((_, i) => i == index), busy);
             Assert.Equal(index != 3, AudioManager.instance.IsPlaying(AudioTags.Background));
         }

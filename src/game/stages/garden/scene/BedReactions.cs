@@ -3,7 +3,8 @@ using Tavi.Game.Toolkit;
 namespace Tavi.Game.Stages.Garden;
 
 /// <summary>Makes a bed squash and throw crumbs when its soil is moved, and splash while it is watered.</summary>
-internal sealed class BedReactions(SeedBed bed, Tween2D squash, ParticleEmitter crumbs, ParticleEmitter splash) : Component, IPressHandler
+internal sealed class BedReactions(SeedBed bed, Tween2D squash, ParticleEmitter crumbs, ParticleEmitter splash)
+    : Component, IPressHandler
 {
     private (SeedBed.State, int) lastShape;
     private float lastHumidity;

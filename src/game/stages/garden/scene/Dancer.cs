@@ -11,8 +11,7 @@ internal sealed class Dancer : Component
 
     protected override void Update()
     {
-        var animator = Get<Animator>();
-        var weight = Maths.MoveTowards(animator.LayerWeight(States.SongLayer), lead.isSinging ? 1 : 0, Clock.Delta / JoiningSeconds);
-        animator.SetLayerWeight(States.SongLayer, weight);
+        var (animator, step) = (Get<Animator>(), Clock.Delta / JoiningSeconds);
+        animator.SetLayerWeight(States.SongLayer, animator.LayerWeight(States.SongLayer) + (lead.isSinging ? step : -step));
     }
 }

@@ -13,7 +13,7 @@ internal static class Plants
 
     private const string Common = "garden/beds#";
 
-    /// <summary>Soaked soil plays a tenth of a second of it each second, so a good watering ripens a plant in about ten.</summary>
+    /// <summary>Soaked soil plays it at a tenth of its speed: a good watering ripens a plant in ten seconds.</summary>
     private const double GrowthLength = 1;
 
     private const double Thirsty = 0.004;

@@ -25,7 +25,12 @@ internal static class SeedCarousel
         return panel.Add("Carousel", UiRect.Centered(PanelSize))
             .Box(PanelSize, trigger: true)
             .With(new AnalyticsClickableObject())
-            .With(new TouchGestures2D { MaxTapInterval = 0.8f, Deacceleration = 0.995f, DoNotApplyDeaccelerationWhilePressed = true })
+            .With(new TouchGestures2D
+            {
+                MaxTapInterval = 0.8f,
+                Deacceleration = 0.995f,
+                DoNotApplyDeaccelerationWhilePressed = true,
+            })
             .Attach(new CarouselSelector { ListContent = [.. Plants.Seeds.Select(Item)], ItemsEachSide = 2, seedPack = pack });
     }
 
