@@ -9,7 +9,7 @@ internal static class Bed
 
     private static readonly Vec2 Origin = new(25.3f, 0);
 
-    public static Rect Mattress => Rect.FromCorner(Origin + new Vec2(-2, -4.45f), new(4, 3.1f));
+    public static Rect Mattress => Rect.FromCorner(Origin + new Vec2(-2.1f, -4.25f), new(4.2f, 3.1f));
 
     public static TimerController Add(SceneObject room)
     {

@@ -15,6 +15,8 @@ internal static class Bowl
     /// <summary>What falls from in here lands inside.</summary>
     public static readonly Rect Above = new(-1.5f, -1.7f, 1.5f, 2);
 
+    private const float FirstLump = 0.4f;
+
     private static readonly Vec2 Foot = new(0, -5.15f);
 
     private static readonly (Ingredient Kind, string Part)[] Heaps =
@@ -28,6 +30,8 @@ internal static class Bowl
 
         // The spiral is drawn round and turns inside this, which lays it flat.
         rig.Part("swirl").Scaled(1, 0.33f);
+        rig.Part("dough").Scaled(FirstLump);
+        bowl.Add("Shadow", new Vec2(0, 0.15f)).Sprite("bread/bowl#shadow");
 
         bowl.Add("Inside").OnLayer(Catching).Box(new(4.6f, 2.9f), at: new(0, 1.2f), deep: true).With(new BowlMeshController());
         bowl.Add("Puff", Contents - Foot).With(Powders.Puff());
@@ -55,7 +59,8 @@ internal static class Bowl
         var still = graph.Loop("still", 3.6).Breathe("rig", 0.012).Blink("eye-left, eye-right");
         var stirred = graph.Loop("stirred", 0.9).Sway("rig", 2.5).Breathe("rig", 0.02, times: 2).Swap("smile", "gulp")
             .Spin("spiral", -1).Drift("raw", 0.1).Breathe("raw, dough", 0.08, times: 2);
-        var fed = graph.Once("fed", 0.7).Squash("rig", 0.09).Swap("smile", "gulp").Blink("eye-left, eye-right", at: 0.05);
+        var fed = graph.Once("fed", 0.7).Squash("rig", 0.09).Swap("smile", "gulp").Blink("eye-left, eye-right", at: 0.05)
+            .At(0, (ParticleEmitter puff) => puff.Play());
         var poked = graph.Once("poked", 0.7).Wobble("rig", 5).Swap("smile", "gulp");
         var back = graph.Once("back", 0.6).Scale("rig", (0, 0.2), (0.6, 1, Ease.BackOut));
         graph.AnyTo(back).On(Cues.Reset).Over(0);
@@ -65,7 +70,8 @@ internal static class Bowl
         stirred.To(still).Unless(Cues.IsMixing).Over(0.3);
         foreach (var passing in new[] { fed, poked, back }) passing.Then(still);
 
-        graph.Layer("Dough", 0).Pose("mixed").Show("dough").Hide("raw").ScaleY("raw", 0.4);
+        // The dough is opaque early on, and spreads over the rest.
+        graph.Layer("Dough", 0).Pose("mixed").Fade("dough", 6).Scale("dough", 1 / FirstLump).ScaleY("raw", 0.4);
         graph.Layer("First Egg", 0).Loop("wobble", 1.3).Show("yolk-1").Breathe("yolk-1", 0.06);
         graph.Layer("Second Egg", 0).Loop("wobble", 1.1).Show("yolk-2").Breathe("yolk-2", 0.06);
         return graph;

@@ -15,17 +15,17 @@ internal static class Kitchen
             room.Add("Bay", new Vec2(bay * BayWidth, 0)).Sprite(Art + "bay", SortingLayer.Background);
 
         foreach (var at in new Vec2[] { new(-7.6f, 0.9f), new(-33.2f, 0.5f) }) AddWindow(room, at);
-        foreach (var at in new Vec2[] { new(7.1f, 0.9f), new(34.6f, 0.6f) })
-            Swaying(room, "shelf", at, "utensil-1..3", 4);
+        foreach (var at in new Vec2[] { new(6.9f, 0.9f), new(36, 0.6f) })
+            Swaying(room, "shelf", at, "utensil-1..3", 4).Scaled(0.82f);
         Swaying(room, "mitts", new(-19.1f, 1.4f), "mitt-1..2", 4);
-        room.Add("Fridge", new Vec2(-14.9f, -5.6f)).Sprite(Art + "fridge", SortingLayer.Background, 1);
-        foreach (var x in new[] { -11.3f, 11.6f, 17.2f })
+        room.Add("Fridge", new Vec2(-13.4f, -5.6f)).Sprite(Art + "fridge", SortingLayer.Background, 1);
+        foreach (var x in new[] { 11.2f, 17.2f })
             room.Add("Picture", new Vec2(x, 1.2f)).Scaled(0.85f).Sprite(Art + "picture", SortingLayer.Background, 1);
         foreach (var x in new[] { 15.2f, 35.4f, -36.6f }) Swaying(room, "herb", new(x, -5.7f), "sprig-1..4", 3).Scaled(2.8f);
         room.Add("Table").Sprite(Art + "table", SortingLayer.Background, 2);
 
-        AddCat(room, new(-31.4f, -6.6f));
-        foreach (var (x, side) in new[] { (-9.9f, 1), (10.6f, -1), (15.6f, 1), (-15, -1) })
+        AddCat(room, new(-31.15f, -6.3f));
+        foreach (var (x, side) in new[] { (-9.9f, 1), (10.6f, -1), (15.6f, 1), (-13.2f, -1) })
             Swaying(room, "leaves", new(x, -7.9f), "leaf-1..4", 2).Scaled(side, 1).Sorted(SortingLayer.Front, -1);
         return room;
     }
@@ -48,7 +48,7 @@ internal static class Kitchen
             .Move("head", (0, 0, 0), (0.3, 0, 0.3, Ease.BackOut), (1.3, 0, 0.3), (1.6, 0, 0)).Squash("torso", -0.12);
         graph.AnyTo(woken).On(Cues.Poke).Over(0.1);
         woken.Then(asleep);
-        room.Add("Cat", at).Rig(Art + "cat").With(new Animator(graph))
+        room.Add("Cat", at).Scaled(0.82f).Rig(Art + "cat").With(new Animator(graph))
             .Box(new(3, 1.5f), at: new(0, 0.7f)).With(new Ticklish(Clips.Meow));
     }
 }

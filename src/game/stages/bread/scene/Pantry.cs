@@ -55,7 +55,7 @@ internal sealed class Pantry
         }));
 
         SceneObject Shell(string name, float y, Vec2 toss) => egg.Add(name, new Vec2(0, y)).Sprite(Art + name, SortingLayer.Front)
-            .With(new RigidBody { Mass = 2, GravityScale = 1.6f, Velocity = toss, Spin = -70 * toss.X });
+            .With(new RigidBody { Mass = 2, GravityScale = 1.6f, Velocity = toss, Spin = 45 * toss.X });
     }
 
     private static UiSlider AddStirringBar(StageSet set)

@@ -10,7 +10,10 @@ internal static class Powders
     /// <summary>Dense and even, so that no straggler lands late enough to count as a second spoonful.</summary>
     public static ParticleEmitter Spoonful(bool hits) => Falling(hits, new ParticleEmitter("bread/ingredients#grain")
     {
-        Size = (0.14f, 0.34f),
+        Size = (0.08f, 0.22f),
+
+        // Brighter than white, or the sugar's tint would look olive against the cream wall.
+        Palette = [new(1.25f, 1.2f, 1.3f), new(1.2f, 1.08f, 1)],
     });
 
     public static ParticleEmitter Yeast(bool hits) => Falling(hits, new ParticleEmitter("bread/ingredients#grain")
@@ -65,9 +68,9 @@ internal static class Powders
 
     private static ParticleEmitter Falling(bool hits, ParticleEmitter grains)
     {
-        (grains.Rate, grains.Duration, grains.Gravity, grains.SortingLayer) = (220, 0.3f, 14, SortingLayer.Front);
-        (grains.Shape, grains.Speed) = (EmitterShape.Line(0.25f), (0.6f, 1.6f));
-        grains.Direction = hits ? (245, 295) : (170, 370);
+        (grains.Rate, grains.Duration, grains.Gravity, grains.SortingLayer) = (320, 0.3f, 14, SortingLayer.Front);
+        (grains.Shape, grains.Speed) = (EmitterShape.Line(0.35f), (0.6f, 1.6f));
+        grains.Direction = hits ? (235, 305) : (170, 370);
         grains.Lifetime = hits ? 1 : 0.75f;
         grains.CollidesWith = hits ? Bowl.Catching : Layers.None;
         return grains;

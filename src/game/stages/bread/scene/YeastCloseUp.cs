@@ -9,7 +9,7 @@ internal static class YeastCloseUp
     private static readonly (float X, float Y, float Size)[] Cells =
     [
         (-0.05f, 0.3f, 1.05f), (0.55f, -0.48f, 0.95f), (-0.42f, -0.55f, 0.8f), (-0.95f, 0.2f, 0.85f), (0.8f, 0.5f, 0.7f),
-        (1.4f, -0.05f, 0.7f), (-1.45f, -0.52f, 0.75f), (-1.85f, 0.42f, 0.9f), (2.05f, 0.5f, 0.8f), (2.1f, -0.55f, 0.7f),
+        (1.22f, -0.02f, 0.55f), (-1.45f, -0.52f, 0.75f), (-1.85f, 0.42f, 0.9f), (2.05f, 0.5f, 0.8f), (2.1f, -0.55f, 0.7f),
     ];
 
     public static AHADetailsController Add(Scene scene)
@@ -35,14 +35,14 @@ internal static class YeastCloseUp
             .Fade("mouth", (0.2, 0), (0.25, 1), (0.85, 1), (0.9, 0), (1.65, 0), (1.7, 1), (2.1, 1), (2.15, 0))
             .Stretch("cell", (0, 1), (0.7, 1.08), (0.95, 0.88), (1.1, 1.02), (1.25, 0.9), (1.4, 1), (1.6, 0.82), (1.8, 1.15), (2.2, 1))
             .Swap("eyes", "eyes-shut", 0.9, 1.6).Pulse("bud", 0.2);
-        Blow(eat, "bubble-1", from: 1.65, drift: 0.05);
-        Blow(eat, "bubble-2", from: 1.9, drift: 0.18);
+        Blow(eat, "bubble-1", from: 1.65, drift: 0.32);
+        Blow(eat, "bubble-2", from: 1.9, drift: 0.42);
 
         var inHole = graph.Loop("in-hole", 4).Show("hole").Pulse("hole", 0.04).Scale("cell", 0.78).Move("cell", 0, -0.06)
             .Sway("cell", 9).Blink("eyes");
         var asleep = graph.Loop("asleep", 4).Show("hole, nightcap").Swap("eyes", "eyes-shut").Scale("cell", 0.78)
             .Move("cell", -0.05, -0.05).Turn("cell", -16).Breathe("cell", 0.05)
-            .Fade("z", (0, 0), (0.8, 1), (3, 1), (4, 0)).Move("z", (0, 0, 0), (4, 0.08, 0.2, Ease.Linear));
+            .Fade("dream", (0, 0), (0.8, 1), (3, 1), (4, 0)).Move("dream", (0, 0, 0), (4, 0.08, 0.2, Ease.Linear));
 
         foreach (var (state, cue) in new[] { (idle, Cues.Idle), (eat, Cues.Eat), (inHole, Cues.Stop), (asleep, Cues.Sleep) })
             graph.AnyTo(state.Staggered()).On(cue).Over(0);
@@ -51,5 +51,5 @@ internal static class YeastCloseUp
     }
 
     private static void Blow(AnimatorState eat, string bubble, double from, double drift) => eat.Show(bubble, from, 2.97)
-        .Move(bubble, (from, -0.07, -0.33), (3, drift, 0.25, Ease.QuadIn)).Scale(bubble, (from, 0.2), (from + 0.4, 1), (3, 1.4));
+        .Move(bubble, (from, -0.07, -0.33), (from + 0.4, drift * 0.7, -0.25), (3, drift, 0.25)).Scale(bubble, (from, 0.2), (from + 0.4, 1), (3, 1.4));
 }
