@@ -21,13 +21,24 @@ public sealed class Baker(Play play)
 
     public void FinishTheLoaf()
     {
-        if (Level.GetState() == State.Assembling) Gather();
-        if (Level.GetState() == State.Assembling) AddYeast();
-        if (Level.GetState() <= State.Mixing) Stir();
-        if (Level.GetState() == State.Kneading) PutToBed();
-        if (Level.GetState() == State.Rising) WaitFor(State.Risen);
-        if (Level.GetState() < State.Baked) Bake();
-        Serve();
+        while (Level.GetState() != State.BakedCenter) TakeTheNextStep();
+    }
+
+    public void TakeTheNextStep()
+    {
+        switch (Level.GetState())
+        {
+            case State.Assembling:
+                Gather();
+                AddYeast();
+                break;
+            case State.Mixing: Stir(); break;
+            case State.Kneading: PutToBed(); break;
+            case State.Rising: WaitFor(State.Risen); break;
+            case State.Baked: Serve(); break;
+            case State.BakedCenter: StartAgain(); break;
+            default: Bake(); break;
+        }
     }
 
     /// <summary>Everything but the yeast.</summary>
@@ -67,14 +78,15 @@ public sealed class Baker(Play play)
         WaitFor(State.Mixing);
     }
 
-    public void Stir()
+    /// <summary>Until it is dough, or for so many turns only.</summary>
+    public void Stir(int? turns = null)
     {
         GoTo(CamFocus.Main);
         play.Until("the spoon is ready to stir", () => Level.spoon.MixingModeOn);
         play.Wait(0.6);
         play.Press(Level.spoon);
         play.MoveTo(new Vec2(1.2f, -2.4f));
-        for (var degrees = 0; Level.GetState() == State.Mixing; degrees += 8)
+        for (var degrees = 0; Level.GetState() == State.Mixing && degrees != turns * 360; degrees += 8)
         {
             play.Expect("stirring makes dough", degrees < 20 * 360);
             play.MoveTo(new Vec2(0, -2.4f) + Vec2.FromAngle(degrees) * 1.2f, Clock.FrameTime);
@@ -82,7 +94,7 @@ public sealed class Baker(Play play)
             if (Level.spoon.mixingProgressBar.Fraction > 0.9f) Pause(0, "nearly-dough");
         }
         play.Release();
-        Pause(1.2, "dough");
+        if (turns is null) Pause(1.2, "dough");
     }
 
     public void Knead()
@@ -125,6 +137,7 @@ public sealed class Baker(Play play)
 
     public void StartAgain()
     {
+        GoTo(CamFocus.Main);
         play.Tap(Level.recipeBoard);
         WaitFor(State.Assembling);
         play.Wait(1);
@@ -141,7 +154,7 @@ public sealed class Baker(Play play)
 
     private int Missing(Ingredient ingredient) => Level.RecipeQuantity(ingredient) - Count(ingredient);
 
-    private void PourWater()
+    public void PourWater()
     {
         play.Press(Level.waterController);
         play.MoveTo(new Vec2(1.4f, -0.6f));

@@ -3,7 +3,7 @@ using Tavi.Game.Services;
 namespace Tavi.Game.Stages.Bread;
 
 /// <summary>Dough that follows a finger: the nearer a vertex is to the press, the more of the motion it takes.</summary>
-public sealed class DeformableMesh2D : Component
+public sealed partial class DeformableMesh2D : Component
 {
     /// <summary>The least and the greatest height of a triangle, in the mesh's own units.</summary>
     public float minCompression = 0.01f, maxStretch = 2;
@@ -14,7 +14,7 @@ public sealed class DeformableMesh2D : Component
     private Mesh mesh = null!;
     private MeshCollider meshCollider = null!;
     private AnalyticsClickableObject? clickObj;
-    private Vec2 lastPos, curPos;
+    private Vec2 lastPos, curPos, originalMiddle;
     private bool countedBlockedInteraction;
 
     public delegate void MeshDeforming(Vec3[] vertices);
@@ -38,6 +38,7 @@ public sealed class DeformableMesh2D : Component
 
     public void Restore()
     {
+        springLeft = 0;
         originalVertices.CopyTo(vertices, 0);
         RefreshCollider();
         OnMeshDeforming?.Invoke(Vertices);
@@ -49,6 +50,7 @@ public sealed class DeformableMesh2D : Component
         (mesh, meshCollider) = (Get<MeshRenderer>().Mesh, Get<MeshCollider>());
         (vertices, triangles) = (mesh.Vertices, mesh.Triangles);
         (tempVertices, originalVertices) = (new Vec3[vertices.Length], [.. vertices]);
+        originalMiddle = mesh.Bounds.Center;
         RefreshCollider();
     }
 
@@ -68,6 +70,7 @@ public sealed class DeformableMesh2D : Component
         {
             LetGo();
             OnMeshDeformed?.Invoke(Vertices);
+            StartSpring();
         }
         else
         {
@@ -81,10 +84,12 @@ public sealed class DeformableMesh2D : Component
     protected override void Disabled()
     {
         if (isDown) LetGo();
+        StopSpring();
     }
 
     private void Grab()
     {
+        StopSpring();
         Analytics.Count(Keys.Pulls);
         clickObj?.SendUsefulClick();
         (countedBlockedInteraction, isDown) = (false, true);

@@ -12,7 +12,7 @@ internal static class Dough
     public const double Beat = 60.0 / 116;
 
     private const string Art = "bread/dough#";
-    private const int Rings = 9;
+    private const int Rings = 8;
     private const float HalfHeight = 2.1f, Swelling = 0.38f, RisingSeconds = 16;
 
     private static readonly Vec2 Middle = new(0, -3.2f);
@@ -33,7 +33,7 @@ internal static class Dough
         Wrap(dough.Add("Dusting"), mesh, "dusting");
         Wrap(dough.Add("Crust"), mesh, "crust");
         var kneading = dough.With(new MeshCollider { IsDeep = true }).With(Recentring())
-            .Attach(new DeformableMesh2D { maxStretch = 0.8f });
+            .Attach(new DeformableMesh2D { maxStretch = 1, springBack = 0.35f });
 
         var face = bulk.Add("Face", new Vec2(0, HalfHeight)).Box(new(3, 1.6f), trigger: true).OnLayer(Layers.Untouchable).With(Recentring());
         face.Add("Features", new Vec2(0, -0.05f)).Rig(Art + "face", SortingLayer.GameElements, Order + 1)

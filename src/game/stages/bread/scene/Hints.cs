@@ -14,7 +14,7 @@ internal static class Hints
 
     public static void Add(StageSet set, BreadLevelController level)
     {
-        var (scene, oven) = (set.Scene, level.ovenCtrl);
+        var (hints, oven) = (set.Scene.Add("Hints"), level.ovenCtrl);
         var (egg, spoon) = (level.firstEgg.Transform.XY, level.spoon.Transform.XY);
         var overBowl = Bowl.Contents + Vec2.Up;
         var hasKneaded = false;
@@ -57,7 +57,7 @@ internal static class Hints
         void Tap(Func<bool> isDue, Vec2 at) => InWorld(isDue, at).With(Animator.Looping(0.9, loop => loop.Bob("", 0.14).Pulse("", 0.08)));
 
         SceneObject InWorld(Func<bool> isDue, Vec2 at) =>
-            Timed(scene.Add("Hint", at), isDue).Add("Hand").Turned(20).Scaled(0.7f).Sprite(Hand, SortingLayer.Front, order: 60);
+            Timed(hints.Add("Hint", at), isDue).Add("Hand").Turned(20).Scaled(0.7f).Sprite(Hand, SortingLayer.Front, order: 60);
 
         void Press(string button, Func<bool> isDue) => Timed(set.Buttons.Part(button).Add("Hint", new Vec2(-52, 0)), isDue)
             .Add("Hand").Turned(-90).Scaled(0.48f).Ornament(Hand).With(Animator.Looping(0.9, loop => loop.Drift("", 10)));

@@ -105,8 +105,9 @@ internal sealed class Pantry
             tongue.Opacity = Maths.MoveTowards(tongue.Opacity, stream.IsEmitting && tilt > 0 ? 1 : 0, 8 * Clock.Delta);
         }));
 
+        var movingWater = jug.Part("moving-water").Transform;
         return jug.Box(new(2.4f, 2.5f), at: new(0.15f, 0.2f), trigger: true).With(SlideAway()).With(new AnalyticsClickableObject())
-            .With(new DraggableWater { bowlCollider = bowl, waterParticles = stream, movingWater = jug.Part("moving-water").Transform })
+            .With(new DraggableWater { bowlCollider = bowl, waterParticles = stream, movingWater = movingWater })
             .Attach(new IngredientController());
     }
 
@@ -133,20 +134,24 @@ internal sealed class Pantry
             });
     }
 
-    /// <summary>From its place on the table, over the rim and down into the bowl. The boundaries make the curve read in world units.</summary>
+    /// <summary>From the table, over the rim and into the bowl. With these boundaries the curve is in world units.</summary>
     private static MovementClamp2D StirringPath() => new()
     {
         IsEnabled = false,
         clampingAxis = MovementClamp2D.Axis.Y,
         useCustomBoundaries = true,
         boundaries = new(0, 0, 1, 1),
-        clampingCurve = Curve.Smooth((-3.2f, -0.9f), (-1.4f, -1.9f), (0, -2.2f), (1.1f, -1.9f), (2.3f, -1.3f), (SpoonHome.X, SpoonHome.Y)),
+        clampingCurve = Curve.Smooth(
+            (-3.2f, -0.9f), (-1.4f, -1.9f), (0, -2.2f), (1.1f, -1.9f), (2.3f, -1.3f), (SpoonHome.X, SpoonHome.Y)),
     };
 
     private YeastController AddYeast()
     {
         var yeast = scene.Add("Yeast", new Vec2(0, 7));
-        var shaker = yeast.Add("Shaker", new Vec2(0, -0.9f)).Sprite(Art + "shaker", SortingLayer.Front, order: 30).Scaled(1.15f)
+
+        // Above the tray, which on a narrow screen would hide a throw to the right.
+        scene.Add("Yeast Miss").With(Powders.Yeast(hits: false), out var misses).Sorted(SortingLayer.GUI, 1);
+        var shaker = yeast.Add("Shaker", new Vec2(0.33f, -0.9f)).Sprite(Art + "shaker", SortingLayer.GUI, order: 2).Scaled(1.15f)
             .With(Animator.Looping(0.28, loop => loop.Bob("", 0.1).Sway("", 3)));
 
         // Both ease out hard, so the shaker lingers over its target on the way in and on the way back.
@@ -158,8 +163,9 @@ internal sealed class Pantry
                 focus = scene.Add("Yeast Focus").Transform,
                 moveTween = flight,
                 rotateTween = tipping,
-                hitParticles = scene.Add("Yeast Hit").With(new IngredientData { ingredient = Ingredient.Yeast }).Attach(Powders.Yeast(hits: true)),
-                missParticles = scene.Add("Yeast Miss").Attach(Powders.Yeast(hits: false)),
+                hitParticles = scene.Add("Yeast Hit").With(new IngredientData { ingredient = Ingredient.Yeast })
+                    .Attach(Powders.Yeast(hits: true)),
+                missParticles = misses,
             });
     }
 }

@@ -1,0 +1,42 @@
+using Tavi.Director;
+using Tavi.Game.Services;
+using Tavi.Game.Shell;
+using Tavi.Game.Stages.Bread;
+using static Tavi.Game.Stages.Bread.BreadLevelController;
+
+namespace Tavi.Tests.Game.Stages.Bread;
+
+/// <summary>The bread stage with its curtain open.</summary>
+public abstract class BreadFixture : IDisposable
+{
+    protected BreadFixture()
+    {
+        play.Step(2);
+        play.Until("the curtain is open", () => GameState.allowInput);
+        play.Wait(0.5);
+        baker = new Baker(play);
+    }
+
+    protected Play play { get; } = new(BreadScene.Name);
+    protected Baker baker { get; }
+    protected BreadLevelController level => baker.Level;
+
+    public void Dispose()
+    {
+        play.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected static float Counted(string key) => Analytics.Snapshot()[key];
+
+    protected void SkipToKneading()
+    {
+        level.OnDoughReady();
+        play.Wait(1.1);
+    }
+
+    protected void Add(Ingredient ingredient, int times = 1)
+    {
+        while (times-- > 0) level.AddIngredient(ingredient);
+    }
+}
