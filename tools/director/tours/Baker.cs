@@ -99,7 +99,8 @@ public sealed class Baker(Play play)
 
     public void Knead()
     {
-        (Vec2 From, Vec2 To)[] pulls = [(new(2, -3), new(4.4f, -1.6f)), (new(-2, -2.8f), new(-3, -1.6f)), (new(3, -2.2f), new(1.4f, -3.4f))];
+        (Vec2 From, Vec2 To)[] pulls =
+            [(new(2, -3), new(4.4f, -1.6f)), (new(-2, -2.8f), new(-3, -1.6f)), (new(3, -2.2f), new(1.4f, -3.4f))];
         foreach (var (from, to) in pulls)
         {
             play.Press(from);
@@ -148,7 +149,8 @@ public sealed class Baker(Play play)
     public void GoTo(CamFocus screen)
     {
         if (Level.CamFocusProperty == screen) return;
-        play.Tap(screen == CamFocus.Bed || (screen == CamFocus.Main && Level.CamFocusProperty == CamFocus.Bed) ? BedButton : OvenButton);
+        var toggled = screen == CamFocus.Main ? Level.CamFocusProperty : screen;
+        play.Tap(toggled == CamFocus.Bed ? BedButton : OvenButton);
         play.Wait(1.6);
     }
 

@@ -51,7 +51,8 @@ public sealed class OvenController : TimerController, IPointerClickHandler
 
     public void PointerClick(PointerEvent pointer)
     {
-        if (state != OvenState.Baking) DoorState = doorState == OvenDoorState.Opened ? OvenDoorState.Closed : OvenDoorState.Opened;
+        if (state == OvenState.Baking) return;
+        DoorState = doorState == OvenDoorState.Opened ? OvenDoorState.Closed : OvenDoorState.Opened;
     }
 
     protected override void Start() => Analytics.DeclareCounters(Keys.DoorToggles);

@@ -57,6 +57,7 @@ public sealed class RecipeBoardController : Component, IPointerClickHandler
     private void Show(Sprite picture)
     {
         renderer.Sprite = picture;
-        foreach (var mark in eggMarks.Concat(sugarMarks).Concat(flourMarks).Concat(waterMarks).Concat(yeastMarks)) mark.Active = false;
+        foreach (var mark in eggMarks.Concat(sugarMarks).Concat(flourMarks).Concat(waterMarks).Concat(yeastMarks))
+            mark.Active = false;
     }
 }

@@ -10,7 +10,8 @@ public class BakingTests : BreadFixture
     [Fact]
     public void ATimerClampsItsDialTicksAndDingsOnce()
     {
-        var timer = Scenes.Active.Add("Timer").Attach(new TimerController { knob = Scenes.Active.Add("Knob").Transform, TimeScale = 2 });
+        var knob = Scenes.Active.Add("Knob");
+        var timer = knob.Attach(new TimerController { knob = knob.Transform, TimeScale = 2 });
         var (first, dings) = (default((float, float)?), 0);
         timer.OnTimeChanged += (time, seconds) => first ??= (time, seconds);
         timer.OnTimeDinged += () => dings++;

@@ -37,7 +37,8 @@ public class DoughTests : BreadFixture
         play.MoveTo(RightEdge + Vec2.Left * 9, seconds);
 
         var (vertices, corners) = (Bread.deformableMesh.Vertices, Bread.deformableMesh.Get<MeshRenderer>().Mesh.Triangles);
-        Assert.All(corners.Chunk(3), t => Assert.True(Vec2.Cross(vertices[t[1]] - vertices[t[0]], vertices[t[2]] - vertices[t[0]]) > 0));
+        Assert.All(corners.Chunk(3), t =>
+            Assert.True(Vec2.Cross(vertices[t[1]] - vertices[t[0]], vertices[t[2]] - vertices[t[0]]) > 0));
         Assert.Equal(1, Counted(Keys.BlockedPulls));
     }
 

@@ -30,8 +30,10 @@ internal static class Board
         });
     }
 
-    public static SceneObject AddSongSheet(RecipeBoardController board) => board.Object.Add("Song Sheet").Rig(Art + "sing", order: 3)
-        .With(Animator.Looping(2 * Dough.Beat, loop => loop.Hop("note-1..6", 0.2, times: 2, lag: 0.25).Sway("note-1..6", 9, lag: 0.5)))
+    public static SceneObject AddSongSheet(RecipeBoardController board) => board.Object.Add("Song Sheet")
+        .Rig(Art + "sing", order: 3)
+        .With(Animator.Looping(2 * Dough.Beat,
+            loop => loop.Hop("note-1..6", 0.2, times: 2, lag: 0.25).Sway("note-1..6", 9, lag: 0.5)))
         .Inactive();
 
     /// <summary>A thing in the world that hears clicks as a button does, but is no part of the HUD.</summary>

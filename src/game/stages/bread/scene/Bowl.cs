@@ -20,13 +20,17 @@ internal static class Bowl
     private static readonly Vec2 Foot = new(0, -5.15f);
 
     private static readonly (Ingredient Kind, string Part)[] Heaps =
-        [(Ingredient.Water, "puddle"), (Ingredient.Flour, "flour-heap"), (Ingredient.Sugar, "sugar-heap"), (Ingredient.Yeast, "specks")];
+    [
+        (Ingredient.Water, "puddle"), (Ingredient.Flour, "flour-heap"),
+        (Ingredient.Sugar, "sugar-heap"), (Ingredient.Yeast, "specks"),
+    ];
 
     public static SceneObject Add(Scene scene)
     {
         var bowl = scene.Add("Bowl", Foot);
         var rig = bowl.Add("rig").Rig("bread/bowl#bowl", SortingLayer.GameElements, order: 5);
-        foreach (var part in PartNames.Find(rig, "front, face")) part.Sorted(SortingLayer.GameElements, DraggableSpoon.DippedOrder + 2);
+        foreach (var part in PartNames.Find(rig, "front, face"))
+            part.Sorted(SortingLayer.GameElements, DraggableSpoon.DippedOrder + 2);
 
         // The spiral is drawn round and turns inside this, which lays it flat.
         rig.Part("swirl").Scaled(1, 0.33f);
@@ -35,7 +39,8 @@ internal static class Bowl
 
         bowl.Add("Inside").OnLayer(Catching).Box(new(4.6f, 2.9f), at: new(0, 1.2f), deep: true).With(new BowlMeshController());
         bowl.Add("Puff", Contents - Foot).With(Powders.Puff());
-        return bowl.Capsule(new(3.3f, 5.8f), at: new(0, 2.9f), trigger: true).With(new Animator(Motions())).With(new Ticklish(Clips.Clink));
+        return bowl.Capsule(new(3.3f, 5.8f), at: new(0, 2.9f), trigger: true)
+            .With(new Animator(Motions())).With(new Ticklish(Clips.Clink));
     }
 
     /// <summary>Each heap grows with its count.</summary>

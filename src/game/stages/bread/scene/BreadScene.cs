@@ -11,6 +11,8 @@ public static class BreadScene
 
     private const float EyeLevel = -2, ScreenPitch = 25, TimerSeconds = 15;
 
+    private static readonly Color ClearPaper = Palette.Paper.WithAlpha(0);
+
     private static readonly StageView View = new(Rect.Around(new(0, EyeLevel), new(78, 11.2f)), Size: 5.4f)
     {
         AhaSize = 3.9f,
@@ -46,7 +48,7 @@ public static class BreadScene
             ovenCtrl = Oven.Add(room),
             ovenArea = Oven.Shelf,
             fadePanel = set.Canvas.Add("Fade", UiRect.Filling())
-                .Attach(new UiImage { Color = Palette.Paper.WithAlpha(0), ReceivesPointer = false, SortingLayer = SortingLayer.GUIBack }),
+                .Attach(new UiImage { Color = ClearPaper, ReceivesPointer = false, SortingLayer = SortingLayer.GUIBack }),
             recipeBoard = board,
             recipeBoardSing = Board.AddSongSheet(board),
             musicNotesCtrl = set.Notes(),

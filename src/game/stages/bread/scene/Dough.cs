@@ -21,7 +21,8 @@ internal static class Dough
     {
         var bread = scene.Add("Bread", Middle).Inactive().With(new AnalyticsClickableObject { sendClicksAutomatically = false })
             .With(Tweens.Scale(Swelling, RisingSeconds).Relative().OnCue().Tagged(BreadLevelController.RisingTweenTag))
-            .With(Tweens.MoveY(Swelling * HalfHeight, RisingSeconds).Relative().OnCue().Tagged(BreadLevelController.AdjustingTweenTag));
+            .With(Tweens.MoveY(Swelling * HalfHeight, RisingSeconds).Relative().OnCue()
+                .Tagged(BreadLevelController.AdjustingTweenTag));
 
         // The body bends from where it sits, and carries the mesh and the face.
         var body = bread.Add("Body", new Vec2(0, -HalfHeight));
@@ -35,12 +36,18 @@ internal static class Dough
         var kneading = dough.With(new MeshCollider { IsDeep = true }).With(Recentring())
             .Attach(new DeformableMesh2D { maxStretch = 1, springBack = 0.35f });
 
-        var face = bulk.Add("Face", new Vec2(0, HalfHeight)).Box(new(3, 1.6f), trigger: true).OnLayer(Layers.Untouchable).With(Recentring());
+        var face = bulk.Add("Face", new Vec2(0, HalfHeight)).Box(new(3, 1.6f), trigger: true)
+            .OnLayer(Layers.Untouchable).With(Recentring());
         face.Add("Features", new Vec2(0, -0.05f)).Rig(Art + "face", SortingLayer.GameElements, Order + 1)
             .With(new Animator(FaceMotions()), out var faceAnimator);
 
         dough.With(new DoughFeelings(kneading, faceAnimator, bodyAnimator, bread.Add("Flour").Attach(Powders.Puff())));
-        return bread.Attach(new BreadController { breadFace = face.Transform, breadBody = body.Transform, deformableMesh = kneading });
+        return bread.Attach(new BreadController
+        {
+            breadFace = face.Transform,
+            breadBody = body.Transform,
+            deformableMesh = kneading,
+        });
     }
 
     /// <summary>The crust comes with the colour, and the loaf steams.</summary>
@@ -74,7 +81,7 @@ internal static class Dough
     private static MeshRenderer Wrap(SceneObject target, Mesh mesh, string picture) =>
         target.Attach(new MeshRenderer(mesh) { Sprite = Art + picture, SortingLayer = SortingLayer.GameElements, Order = Order });
 
-    /// <summary>Ring n has 6n vertices, which keeps the triangles alike, so none reaches a limit long before the others.</summary>
+    /// <summary>Ring n has 6n vertices, so the triangles are alike and none reaches a limit long before the rest.</summary>
     private static Mesh NewMesh(Rect picture)
     {
         List<Vec3> vertices = [picture.Center];
@@ -114,7 +121,8 @@ internal static class Dough
         var graph = new AnimatorGraph();
         var idle = graph.Loop("idle", 6).Blink("eyes", at: 1.4).Blink("eyes", at: 4.8).Pulse("cheeks", 0.04, times: 2)
             .MoveX(Pupils, (1.6, 0), (1.9, 0.08), (2.8, 0.08), (3.1, -0.08), (4, -0.08), (4.3, 0));
-        var pulled = graph.Loop("pulled", 0.5).Swap("eyes, smile", "eyes-glad, laugh").Breathe("laugh", 0.14, times: 2).Sway("", 2);
+        var pulled = graph.Loop("pulled", 0.5).Swap("eyes, smile", "eyes-glad, laugh")
+            .Breathe("laugh", 0.14, times: 2).Sway("", 2);
         var dance = graph.Loop("dance", 8 * Beat).Swap("smile", "laugh").Chatter("laugh", times: 3).Sway("", 4, times: 4)
             .Swap("eyes", "eyes-glad", 5 * Beat, 8 * Beat);
         var sleep = graph.Loop("sleep", 3.5).Swap("eyes, smile", "eyes-shut, snore").Pulse("snore", 0.5);

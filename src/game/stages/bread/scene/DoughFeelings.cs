@@ -3,7 +3,8 @@ using Tavi.Game.Services;
 namespace Tavi.Game.Stages.Bread;
 
 /// <summary>The dough squelches and laughs while it is pulled, and wobbles at any other touch.</summary>
-internal sealed class DoughFeelings(DeformableMesh2D dough, Animator face, Animator body, ParticleEmitter flour) : Component, IPressHandler
+internal sealed class DoughFeelings(DeformableMesh2D dough, Animator face, Animator body, ParticleEmitter flour)
+    : Component, IPressHandler
 {
     private bool wasPulled;
 

@@ -9,29 +9,30 @@ internal static class Hints
 {
     public const string YeastButton = "Yeast Button", BedButton = "Bed Button", OvenButton = "Oven Button";
 
-    private const string Hand = "bread/icons#hand";
+    private const string Hand = "furniture/hand#hand";
     private const float Patience = 2.5f, FadeSpeed = 5;
 
     public static void Add(StageSet set, BreadLevelController level)
     {
         var (hints, oven) = (set.Scene.Add("Hints"), level.ovenCtrl);
         var (egg, spoon) = (level.firstEgg.Transform.XY, level.spoon.Transform.XY);
-        var overBowl = Bowl.Contents + Vec2.Up;
+        var (overBowl, left, right) = (Bowl.Contents + Vec2.Up, Bowl.Contents + Vec2.Left, Bowl.Contents + Vec2.Right);
         var hasKneaded = false;
         level.breadCtrl.deformableMesh.OnMeshDeformed += _ => hasKneaded = Is(State.Kneading);
 
         Stroke(() => OnTable(State.Assembling) && level.firstEgg.Active, egg, overBowl);
-        Stroke(() => OnTable(State.Assembling) && !level.firstEgg.Active && level.secondEgg.Active, level.secondEgg.Transform.XY, overBowl);
+        Stroke(() => OnTable(State.Assembling) && !level.firstEgg.Active && level.secondEgg.Active,
+            level.secondEgg.Transform.XY, overBowl);
         Stroke(() => IsNext(Ingredient.Sugar), spoon, level.sugarController.Transform.XY + Vec2.Up * 1.5f, overBowl);
         Stroke(() => IsNext(Ingredient.Flour), spoon, level.flourController.Transform.XY + Vec2.Up * 2.3f, overBowl);
         Stroke(() => IsNext(Ingredient.Water), level.waterController.Transform.XY, overBowl + Vec2.Right);
-        Stroke(() => OnTable(State.Mixing), spoon, Bowl.Contents + Vec2.Left, Bowl.Contents + Vec2.Right, Bowl.Contents + Vec2.Left);
+        Stroke(() => OnTable(State.Mixing), spoon, left, right, left);
         Stroke(() => OnTable(State.Kneading) && !hasKneaded, new(1.8f, -3.4f), new(4, -3));
         Tap(() => Is(State.ReadyToBake) && oven.State == OvenController.OvenState.Idle, Oven.Shelf.Center + new Vec2(1.6f, -3));
         Tap(() => level.recipeBoard.ShowsRedo, Board.Middle + new Vec2(0.5f, -0.5f));
 
         Press(YeastButton, () => OnTable(State.Assembling) && level.HasAllBaseIngredients());
-        Press(BedButton, () => (OnTable(State.Kneading) && hasKneaded) || (level.CamFocusProperty == CamFocus.Bed && WantsTable()));
+        Press(BedButton, () => level.CamFocusProperty == CamFocus.Bed ? WantsTable() : OnTable(State.Kneading) && hasKneaded);
         Press(OvenButton, () => Is(State.Risen) || Is(State.Baked)
             || (level.CamFocusProperty == CamFocus.Oven ? WantsTable() : Is(State.ReadyToBake)));
 
@@ -42,7 +43,8 @@ internal static class Hints
         bool IsNext(Ingredient ingredient)
         {
             var next = Ingredient.Egg;
-            while (next < Ingredient.Yeast && level.HasIngredient(next, out var count) && count == level.RecipeQuantity(next)) next++;
+            while (next < Ingredient.Yeast && level.HasIngredient(next, out var count) && count == level.RecipeQuantity(next))
+                next++;
             return next == ingredient && OnTable(State.Assembling);
         }
 
@@ -50,17 +52,18 @@ internal static class Hints
         {
             var seconds = path.Length + 0.4;
             PointKeyframe[] keys = [.. path.Select((at, i) => (PointKeyframe)(0.6 + i * 0.9, at.X, at.Y))];
-            InWorld(isDue, default).With(Animator.Looping(seconds,
-                loop => loop.Move("", keys).Scale("", (0.2, 1.2), (0.5, 1)).Fade("", (0, 0), (0.3, 1), (seconds - 0.4, 1), (seconds, 0))));
+            InWorld(isDue, default).With(Animator.Looping(seconds, loop => loop.Move("", keys).Scale("", (0.2, 1.2), (0.5, 1))
+                .Fade("", (0, 0), (0.3, 1), (seconds - 0.4, 1), (seconds, 0))));
         }
 
-        void Tap(Func<bool> isDue, Vec2 at) => InWorld(isDue, at).With(Animator.Looping(0.9, loop => loop.Bob("", 0.14).Pulse("", 0.08)));
+        void Tap(Func<bool> isDue, Vec2 at) =>
+            InWorld(isDue, at).With(Animator.Looping(0.9, loop => loop.Bob("", 0.14).Pulse("", 0.08)));
 
         SceneObject InWorld(Func<bool> isDue, Vec2 at) =>
-            Timed(hints.Add("Hint", at), isDue).Add("Hand").Turned(20).Scaled(0.7f).Sprite(Hand, SortingLayer.Front, order: 60);
+            Timed(hints.Add("Hint", at), isDue).Add("Hand").Turned(20).Scaled(1.25f).Sprite(Hand, SortingLayer.Front, order: 60);
 
         void Press(string button, Func<bool> isDue) => Timed(set.Buttons.Part(button).Add("Hint", new Vec2(-52, 0)), isDue)
-            .Add("Hand").Turned(-90).Scaled(0.48f).Ornament(Hand).With(Animator.Looping(0.9, loop => loop.Drift("", 10)));
+            .Add("Hand").Turned(-90).Scaled(0.85f).Ornament(Hand).With(Animator.Looping(0.9, loop => loop.Drift("", 10)));
 
         SceneObject Timed(SceneObject hint, Func<bool> isDue)
         {

@@ -39,7 +39,8 @@ internal static class Oven
     {
         var graph = new AnimatorGraph();
         var cold = graph.Pose("cold");
-        var hot = graph.Loop("hot", 2).Show("glow").Bob("wave-1..4", 0.12, times: 2, lag: 0.37).Twinkle("wave-1..4", 0.2, lag: 0.37)
+        var hot = graph.Loop("hot", 2).Show("glow")
+            .Bob("wave-1..4", 0.12, times: 2, lag: 0.37).Twinkle("wave-1..4", 0.2, lag: 0.37)
             .Hop("Kettle", 0.04, times: 6, squash: 0.03);
         var done = graph.Once("done", 1).Wobble("dial", 25).Hop("Kettle", 0.4, times: 2).Fade("glow", (0, 1), (1, 0));
         cold.To(hot).If(Cues.Running).Over(1);

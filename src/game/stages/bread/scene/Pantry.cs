@@ -106,7 +106,8 @@ internal sealed class Pantry
         }));
 
         var movingWater = jug.Part("moving-water").Transform;
-        return jug.Box(new(2.4f, 2.5f), at: new(0.15f, 0.2f), trigger: true).With(SlideAway()).With(new AnalyticsClickableObject())
+        return jug.Box(new(2.4f, 2.5f), at: new(0.15f, 0.2f), trigger: true)
+            .With(SlideAway()).With(new AnalyticsClickableObject())
             .With(new DraggableWater { bowlCollider = bowl, waterParticles = stream, movingWater = movingWater })
             .Attach(new IngredientController());
     }
@@ -115,7 +116,8 @@ internal sealed class Pantry
     {
         var spoon = scene.Add("Spoon", SpoonHome).Sprite(Art + "spoon", SortingLayer.GameElements, order: 4);
         spoon.Add(DraggableSpoon.CenterName, new Vec2(0.76f, 0)).Circle(0.5f, trigger: true);
-        return spoon.Box(new(3.9f, 1.3f), at: new(-0.5f, 0), trigger: true).With(new AnalyticsClickableObject()).With(StirringPath())
+        return spoon.Box(new(3.9f, 1.3f), at: new(-0.5f, 0), trigger: true)
+            .With(new AnalyticsClickableObject()).With(StirringPath())
             .Attach(new DraggableSpoon
             {
                 bowlCollider = bowl,
