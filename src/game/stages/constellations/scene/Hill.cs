@@ -9,11 +9,11 @@ internal static class Hill
     /// <summary>Within the Default layer, above the land of any season.</summary>
     public const int LifeOrder = 20;
 
-    public static Tween2DGroup Add(Scene scene, Season season, Vec2 middleOfBounds)
+    public static Tween2DGroup Add(Scene scene, Season season)
     {
         var art = $"constellations/hill/{season.Name()}#";
         var backdrop = scene.Add($"{season} Backdrop");
-        FadingIn(backdrop.Add("Night", middleOfBounds).Sprite(art + "sky", SortingLayer.Background).With(Parallax.Of(0)));
+        FadingIn(backdrop.Add("Night").Sprite(art + "sky", SortingLayer.Background));
         var land = FadingIn(backdrop.Add("Land").Sprite(art + "land"));
 
         var life = land.Add("Life").Rig(art + "life", order: LifeOrder).With(Animator.Looping(6, loop => loop

@@ -10,7 +10,7 @@ internal sealed class SkyPlace(int slot) : Component
     private const float Ceiling = 3.8f, Floor = -1.1f;
 
     // In the figure's own units.
-    private const float FigureWidth = 9.4f, HalfHeight = 4.3f, CloseUpSize = 4.4f;
+    private const float FigureWidth = 8.9f, HalfHeight = 4.3f, CloseUpSize = 4.4f;
 
     private const float Dimmed = 0.16f, DimmingSpeed = 2.5f;
 

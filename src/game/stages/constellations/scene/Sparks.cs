@@ -10,18 +10,18 @@ internal static class Sparks
     private static readonly Color[] Starlight = [Color.Hex(0xffe680), Color.Hex(0x9ff0ff), Color.Hex(0xffb8d6), Color.White];
 
     /// <summary>A stream of light along an open link, flowing the way the finger should go.</summary>
-    public static Template Guide() => Effect("Guide", Sky.LinkOrder, new ParticleEmitter(Sparkle)
+    public static Template Guide() => Effect("Guide", Sky.LinkOrder, new ParticleEmitter("constellations/stars#speck")
     {
         Local = true,
         Loop = true,
         Prewarm = true,
-        Rate = 50,
+        Rate = 80,
         Direction = 0,
         Speed = 0.8f,
         Lifetime = 0.55f,
-        Size = (0.3f, 0.55f),
+        Size = (0.3f, 0.6f),
         SizeOverLife = [0.3f, 1, 1, 0.3f],
-        StartColor = Color.Hex(0x9ff0ff),
+        StartColor = Color.Hex(0x8ffcff),
     });
 
     public static Template Trail() => Effect("Trail", Sky.EffectOrder, new ParticleEmitter(Sparkle, Star)
