@@ -26,8 +26,8 @@ public sealed class ConstellationsFilm() : Film(ConstellationsScene.Name)
         Say("constellations-film-friends");
 
         play.Tap("Autumn Button");
-        play.Wait(1.7);
-        Narrate("constellations-film-seasons");
+        play.Wait(2);
+        play.LetTaviFinish();
         Draw("Leo", secondsPerLink: 0.3);
         Say("constellations-film-goodbye");
         play.Wait(0.8);

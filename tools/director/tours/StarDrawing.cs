@@ -1,4 +1,5 @@
 using Tavi.Game.Stages.Constellations;
+using static Tavi.Game.Stages.Constellations.ConstellationController;
 
 namespace Tavi.Director;
 
@@ -9,7 +10,7 @@ public static class StarDrawing
     public static void Approach(this Play play, ConstellationController constellation)
     {
         play.Tap(constellation);
-        play.Expect($"{constellation.Name} comes close", constellation.viewingState == ConstellationController.ViewingState.closeUp);
+        play.Expect($"{constellation.Name} comes close", constellation.viewingState == ViewingState.closeUp);
         play.Wait(1.3);
     }
 

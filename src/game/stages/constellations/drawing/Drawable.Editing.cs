@@ -74,7 +74,7 @@ public sealed partial class Drawable
         foreach (var node in Nodes) DestroyAtOnce(node.Object);
     }
 
-    /// <summary>Numbers the nodes from 1 and drops the allowed links to nodes that are gone. Made links stay as they are.</summary>
+    /// <summary>Numbers the nodes from 1 and drops the allowed links to nodes that are gone. Made links are kept.</summary>
     public void CleanupReferences()
     {
         var (nodes, renumbered) = (Nodes, new Dictionary<int, int>());

@@ -105,5 +105,5 @@ public sealed partial class Drawable : Component
     private static bool HitTestUI() => UiPointer.IsOverAny();
 
     private DrawableNode? HitTest() =>
-        Physics.Flat.TopAt(SkyPointer.Point)?.Find<DrawableNode>() is { } node && node.Transform.Parent == Transform ? node : null;
+        Physics.Flat.TopAt(SkyPointer.Point)?.Find<DrawableNode>() is { } hit && hit.Object.Parent == Object ? hit : null;
 }

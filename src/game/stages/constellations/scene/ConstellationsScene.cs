@@ -26,6 +26,7 @@ public static class ConstellationsScene
         scene.Add("Pool").With(Sparks.Pool());
         var sky = Sky.Add(scene);
         var fireball = Fireball.Add(sky, set);
+        var fubbo = scene.Add("Fubbo", new Vec2(1.15f, -4.7f)).Scaled(-0.36f, 0.36f).AsFubbo();
 
         var level = scene.Add("LevelController").Tagged(Tags.Controller).Attach(new ConstellationsLevelController
         {
@@ -33,7 +34,7 @@ public static class ConstellationsScene
             seasonBackgroundTweens = [.. Seasons.All.Select(season => Hill.Add(scene, season))],
             starOdrin = Stargazer.OnTheHill(scene.Add("Odrin", new Vec2(-2.3f, -4.55f)).Scaled(0.5f).AsOdrin(), "odrin"),
             starTavi = Stargazer.OnTheHill(scene.Add("Tavi", new Vec2(-0.6f, -4.6f)).Scaled(0.52f).AsTavi(), "tavi"),
-            starFubbo = Stargazer.OnTheHill(scene.Add("Fubbo", new Vec2(1.15f, -4.7f)).Scaled(-0.36f, 0.36f).AsFubbo(), "fubbo").Object,
+            starFubbo = Stargazer.OnTheHill(fubbo, "fubbo").Object,
             starTaviDouble = fireball.Tavi,
             starOdrinDouble = fireball.Odrin,
             sphereStar = fireball.View,

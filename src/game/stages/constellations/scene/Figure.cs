@@ -35,7 +35,8 @@ internal sealed record Figure(string Name, int Slot, float Turn, float UnitsPerD
 
     public static Figure Of(StarChart chart) => All.Single(figure => figure.Name == chart.name);
 
-    public Vec2[] Place(StarChart chart) => Array.ConvertAll(chart.Project(), star => StarsAt + star.Rotated(Turn) * UnitsPerDegree);
+    public Vec2[] Place(StarChart chart) =>
+        Array.ConvertAll(chart.Project(), star => StarsAt + star.Rotated(Turn) * UnitsPerDegree);
 
     /// <summary>Every figure has the same joints. They move little, so as to stay on their stars.</summary>
     public static AnimatorGraph Poses()

@@ -2,7 +2,7 @@ using Tavi.Game.Shell;
 
 namespace Tavi.Game.Stages.Constellations;
 
-/// <summary>Shows a child who hesitates the next thing to do: which stars to tap, which link to draw, which season to try.</summary>
+/// <summary>Shows a child who hesitates what to do: which stars to tap, which link to draw, which season to try.</summary>
 internal sealed class GuidingHand(ConstellationsLevelController level) : Component
 {
     private const float PatienceSeconds = 3.5f, GestureSeconds = 2.2f, FadeSeconds = 0.25f, OverviewSize = 5;

@@ -23,7 +23,7 @@ internal static class Hill
         return backdrop.Attach(new Tween2DGroup());
     }
 
-    /// <summary>Both seasons stay nearly solid through the middle of a change, so that no star shows through the ground.</summary>
+    /// <summary>Both seasons stay nearly solid in the middle of a change, so that no star shows through the ground.</summary>
     private static SceneObject FadingIn(SceneObject layer) =>
         layer.Tinted(Color.White.WithAlpha(0)).With(Tweens.Fade(1, 1.5f, Ease.CubicOut).OnCue());
 

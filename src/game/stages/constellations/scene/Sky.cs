@@ -11,6 +11,7 @@ internal static class Sky
     // Within the Background layer, above the night's colours.
     public const int DustOrder = 20, FigureOrder = 21, LinkOrder = 22, StarOrder = 23, EffectOrder = 24;
 
+    private const string Star = "constellations/stars#star";
     private const float WidestReach = 0.8f;
 
     public static Transform Add(Scene scene)
@@ -36,7 +37,7 @@ internal static class Sky
         var drawing = AddDrawing(root, chart, places);
         drawing.Object.Add("Sketch").Sprite(figure.Sketch, SortingLayer.Background, FigureOrder);
         foreach (var (node, place) in drawing.Nodes.Zip(places))
-            stars.Add(node.Name, place).Rig("constellations/stars#star", SortingLayer.Background, StarOrder).With(new Animator(twinkles));
+            stars.Add(node.Name, place).Rig(Star, SortingLayer.Background, StarOrder).With(new Animator(twinkles));
 
         // On the finished figure the stars are jewels, and must not hide its face.
         drawing.OnDrawingCompleted += _ =>

@@ -36,7 +36,8 @@ internal static class Sparks
         Palette = Starlight,
     });
 
-    public static Template NoteBurst() => new(new SceneObject("Note Burst").With(Burst(14, reach: 2.2f)).Sorted(SortingLayer.Front));
+    public static Template NoteBurst() =>
+        new(new SceneObject("Note Burst").With(Burst(14, reach: 2.2f)).Sorted(SortingLayer.Front));
 
     public static ObjectPooler Pool() => new() { prefabs = [Reusable(Pooled.Blast, 14, 1), Reusable(Pooled.Sparkle, 10, 1.4f)] };
 

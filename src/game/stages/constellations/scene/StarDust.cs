@@ -11,7 +11,8 @@ internal static class StarDust
     public static void Add(SceneObject sky)
     {
         var twinkling = new AnimatorGraph();
-        twinkling.Loop("twinkle", 3.4).Staggered().Twinkle("sparkle-1..3", 0.25, lag: 0.37).Pulse("sparkle-1..3", -0.5, lag: 0.37);
+        twinkling.Loop("twinkle", 3.4).Staggered()
+            .Twinkle("sparkle-1..3", 0.25, lag: 0.37).Pulse("sparkle-1..3", -0.5, lag: 0.37);
 
         // One mesh for each sector, so that those out of sight cost nothing.
         for (var i = 0; i < Sectors; i++)

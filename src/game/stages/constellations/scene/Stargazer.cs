@@ -17,8 +17,11 @@ internal sealed class Stargazer : Component, IPressHandler
         .Looks([.. Seasons.All.Select(season => Outfit(who, season.Name()))])
         .Get<CharacterMaps>();
 
-    public static CharacterMaps OnTheHill(SceneObject friend, string who) => Dress(friend
-        .Sorted(SortingLayer.Default, Hill.LifeOrder + 1).FittedBox().With(new AnalyticsClickableObject()).With(new Stargazer()), who);
+    public static CharacterMaps OnTheHill(SceneObject friend, string who)
+    {
+        friend.Sorted(SortingLayer.Default, Hill.LifeOrder + 1).FittedBox();
+        return Dress(friend.With(new AnalyticsClickableObject()).With(new Stargazer()), who);
+    }
 
     public void Pressed()
     {
