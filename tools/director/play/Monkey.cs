@@ -14,7 +14,7 @@ public sealed class Monkey(Play play)
     private readonly Random random = new(play.Options.Seed);
     private float leftAt = float.NaN;
 
-    /// <summary>Whether it may take the way out of the scene. If it does, it is brought back shortly.</summary>
+    /// <summary>Whether it may take the way out of the first scene. If it does, it is brought back shortly.</summary>
     public bool MayLeave { get; init; } = true;
 
     private InputQueue Pointer => play.Host.Pointer;
@@ -26,7 +26,7 @@ public sealed class Monkey(Play play)
         {
             Act();
             play.Step(random.Next(4) == 0 ? random.Next(150) : random.Next(20));
-            ComeBack();
+            if (MayLeave) ComeBack();
         }
         Pointer.LiftAll();
         Screen.Resize(play.Options.Size.Width, play.Options.Size.Height);
