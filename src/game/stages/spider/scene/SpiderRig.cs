@@ -18,7 +18,7 @@ internal static class SpiderRig
         var rig = spider.Object.Add(SpiderController.RigName).Rig("spider/spider#spider", SortingLayer.GameElements)
             .Looks(new(States.NormalLook), new Look(States.XRayLook).From("spider/x-ray").Hide("umbrella").Show(Glands))
             .With(new Animator(Poses()));
-        rig.Add(SpiderController.MouthName, new Vec2(0, -1.2f));
+        rig.Add(SpiderController.MouthName, new Vec2(0, -1.3f));
         var digits = PartNames.Find(rig, "digit-1..8");
         spider.Object.With(new AnalyticsClickableObject())
             .With(new SpiderBearing(spider, rig.Part("trunk").Transform, rig.Part("neck").Transform, digits));
@@ -68,7 +68,7 @@ internal static class SpiderRig
 
     private static AnimatorState Wrap(AnimatorGraph graph) => graph.Once(States.Fly, 2.1)
         .Sway("leg-4, leg-8", 14, times: 9).Sway("shin-4, shin-8", 26, times: 9, phase: 0.25).Paddle(6, times: 7, lag: 0.3)
-        .Sway("abdomen", 9, times: 5).Move("pupils", 0, -0.06).Swap("eyes, smile", "eyes-happy, laugh", 1.3, 2.1)
+        .Sway("abdomen", 9, times: 5).Move("pupils", 0, -0.06).Swap("eyes, smile", "eyes-happy, laugh", 1.3, 2.05)
         .Squash("figure", 0.14, at: 1.3).Sounds(Clips.FlyWrapped);
 
     private static AnimatorState Kick(AnimatorGraph graph) => graph.Once("Leaf", 0.9)
@@ -116,7 +116,7 @@ internal static class SpiderRig
         for (var i = 0; i < 3; i++)
         {
             var (drop, from) = ($"liquid-{i + 1}", 0.3 * i);
-            on.Move(drop, (from, 0, 0), (from + 0.9, 0.24 * (1 - i), 0.42, Ease.QuadIn)).Show(drop, from + 0.01, from + 0.85);
+            on.Move(drop, (from, 0, 0), (from + 0.9, 0.1 * (1 - i), 0.42, Ease.QuadIn)).Show(drop, from + 0.01, from + 0.85);
         }
         off.To(on).If(Cues.XRayed).Over(0.5);
         on.To(off).Unless(Cues.XRayed).Over(0.3);

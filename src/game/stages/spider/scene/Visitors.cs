@@ -1,4 +1,3 @@
-using Tavi.Game.Services;
 using Tavi.Game.Toolkit;
 
 namespace Tavi.Game.Stages.Spider;
@@ -28,10 +27,6 @@ internal static class Visitors
             .With(new AnyPicture([Art + "leaf-1", Art + "leaf-2", Art + "leaf-3"]));
         return new Template(leaf.With(new LeafController()));
     }
-
-    /// <summary>Plays a clip as the state begins.</summary>
-    public static AnimatorState Sounds(this AnimatorState state, string clip, double at = 0) =>
-        state.At(at, () => AudioManager.instance.Play(clip, AudioTags.Effects, 0.6f));
 
     private static SceneObject OnAPath(string name, float wobbleSeconds) => new SceneObject(name).Circle(Reach, deep: true)
         .With(Tweens.Value(4).Tagged(Drifter.MovementTag).OnCue().ThenDestroy())
