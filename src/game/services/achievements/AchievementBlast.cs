@@ -26,7 +26,12 @@ public sealed class AchievementBlast : Component
     private SceneObject? StarContainer;
     private Vec2 ownScale;
 
-    protected override void Wake() => sprRend = Get<SpriteRenderer>();
+    protected override void Wake()
+    {
+        sprRend = Get<SpriteRenderer>();
+        // Until its first update brings it down to the button's scale, it would fill the screen.
+        Object.Opacity = 0;
+    }
 
     protected override void Start() => ownScale = Transform.LocalScale;
 

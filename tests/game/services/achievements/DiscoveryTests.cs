@@ -29,6 +29,7 @@ public class DiscoveryTests
 
         stage.Book.SetAchievmentUnlockedByName("Rings");
         Assert.Equal(2, button.Transform.LocalScale.X);
+        Assert.Equal(0, Scenes.Get<AchievementBlast>().Object.Opacity);
         stage.Host.Until("she speaks", () => AudioManager.instance.IsPlaying(AudioTags.Shout), within: 1);
         Assert.True(Camera.Main.View.Contains(tavi.XY));
         stage.Host.Until("her lips move", () => mouth.Sprite!.Name == "mouth-ee", within: 1);
