@@ -23,8 +23,8 @@ internal sealed class SpiderBearing(SpiderController spider, Transform trunk, Tr
         angle = Maths.LerpAngle(angle, WantedAngle(), Maths.Approach(TurnLeftAfterASecond, Clock.Delta));
         trunk.LocalAngle = facing * angle;
         neck.LocalAngle = facing * (HeadLean * MathF.Sin(angle * Maths.ToRadians) - angle);
-        // The numbers on her legs must not be mirrored when she turns round.
-        foreach (var digit in digits) digit.Get<SpriteRenderer>().FlipX = facing < 0;
+        // The numbers on her legs stay readable however she turns.
+        foreach (var digit in digits) (digit.Transform.Angle, digit.Get<SpriteRenderer>().FlipX) = (0, facing < 0);
 
         spider.thisAnimator.SetBool(Cues.Falling, spider.IsFalling && !spider.IsOccupied);
         if (IsTickled) spider.thisAnimator.SetTrigger(Cues.Tickled);
