@@ -11,9 +11,10 @@ public sealed class BootTour() : ShellTour(BootScene.Name)
         var player = Camera.Main.Get<VideoPlayer>();
         foreach (var (seconds, caption) in new[] { (1.2, "intro-sets-out"), (6.7, "intro-meets"), (12.2, "intro-arrives") })
         {
-            play.Until("the intro plays on", () => player.Time > seconds);
+            play.Until("the intro plays on", () => Clock.Time > seconds);
             play.Picture(caption);
         }
+        play.Expect("the intro is playing", player is { IsPlaying: true, Time: > 0 });
         play.Expect("the game speaks the device's language", LocalizationManager.Instance.Locale == play.Options.Locale);
         play.Expect("and so does the intro", LocalizedSoundTrack.Locales[player.SoundTrack] == play.Options.Locale);
 

@@ -9,6 +9,9 @@ public sealed class LevelSelectionTour() : ShellTour(LevelSelectionScene.Name)
 {
     private const string Settings = "Settings Button";
 
+    /// <summary>The benchmark runs frames faster than a film is decoded.</summary>
+    private const double FilmPatience = 600;
+
     private static AudioClip Greeting =>
         AudioManager.instance.LoadedClips.Single(each => each.clip.Name == "01-voice-line-a").clip;
 
@@ -48,9 +51,9 @@ public sealed class LevelSelectionTour() : ShellTour(LevelSelectionScene.Name)
         play.Expect("closing stops it", !player.IsPlaying);
 
         play.Tap("Watch Button");
-        play.Until("the film plays again", () => player.Time > 8);
+        play.Until("the film plays again", () => player.Time > 8, FilmPatience);
         play.Picture("film");
-        play.Until("the film closes at its end", () => menu.videoCanvas.Alpha == 0, within: 60);
+        play.Until("the film closes at its end", () => menu.videoCanvas.Alpha == 0, FilmPatience);
         play.Expect("the tune is back", AudioManager.instance.GetAudioSource(AudioTags.Background)!.IsPlaying);
         play.Tap("Close Window");
     }

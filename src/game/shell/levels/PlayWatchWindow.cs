@@ -17,7 +17,7 @@ internal static class PlayWatchWindow
             .Ornament(Subject.All[0].Picture).With(Tweens.Turn(6, 2, Ease.SineInOut).Relative().Looping());
 
         var texture = new VideoTexture();
-        var cinema = window.Add("Cinema", UiRect.Filling()).Fill(Palette.Night).Group(out var cinemaGroup, visible: false);
+        var cinema = window.Add("Cinema", UiRect.Filling()).HitArea().Group(out var cinemaGroup, visible: false);
         var screen = cinema.Add("Room", UiRect.Filling(44)).Add("Screen", new UiRect())
             .With(new UiAspectFitter { Aspect = 16f / 9 });
         screen.Add("Blank", UiRect.Filling()).Fill(Palette.Ink);
@@ -41,6 +41,8 @@ internal static class PlayWatchWindow
             menu.WatchVideo);
         card.AddCloseButton("Close Window", menu.CloseWindow);
         cinema.AddButton("Close Film", ButtonFace.Close, new(-62, -62), ButtonFace.Diameter, menu.CloseVideo, Anchor.TopRight);
+        cinema.OnLayer(Layers.Named("Cinema")).With(new HouseLights(camera));
+        camera.Background = Palette.Night;
     }
 
     private static UiText AddError(SceneObject screen)
@@ -49,6 +51,12 @@ internal static class PlayWatchWindow
         words.Add("Sad Cloud", new Vec2(0, 190)).Scaled(1.6f).Ornament(MenuDressing.Art + "sad-cloud")
             .With(new AlphaFollower(words.Get<UiText>()));
         return words.Get<UiText>();
+    }
+
+    /// <summary>While a film shows, the camera sees nothing else: the meadow behind it would be drawn in vain.</summary>
+    private sealed class HouseLights(Camera camera) : Component
+    {
+        protected override void LateUpdate() => camera.Sees = Object.Opacity > 0 ? Object.Layer : Layers.All;
     }
 
     /// <summary>Shows a picture whenever its words show, for a child who cannot read them.</summary>
