@@ -77,7 +77,7 @@ internal static class BananaPlant
     }
 
     private static AnimatorState Dance(AnimatorGraph graph) => graph.Loop(States.Dance, SongPhrase)
-        .Swap("smile", "mouth-oh").Chatter("mouth-oh", times: 4).Swap("eyes", "eyes-happy", SongPhrase / 2, SongPhrase)
+        .Scale("smile", 1.3).Chatter("smile", times: 4).Swap("eyes", "eyes-happy", SongPhrase / 2, SongPhrase)
         .Sway("body", 7, times: 4).Breathe("body", 0.04, times: 8).Drift("face", -0.08, times: 4).Bob("brows", 0.04, times: 8)
         .Sway(LeftLeaves, 14, times: 8).Sway(RightLeaves, -14, times: 8).Sway("leaf-3, fruit", 12, times: 4, phase: -0.15)
         .Sway("baby", 12, times: 4).Breathe("baby", 0.1, times: 8).Sway(BabyLeaves, 18, times: 8, lag: 0.5);
