@@ -5,7 +5,7 @@ namespace Tavi.Director;
 
 public sealed class BreadFilm() : Film(BreadScene.Name)
 {
-    private const string Aha = "Aha Button";
+    public override FilmFormat Format => new() { Coarseness = 11 };
 
     protected override string Music => Clips.Song;
 
@@ -56,10 +56,14 @@ public sealed class BreadFilm() : Film(BreadScene.Name)
         Narrate("bread-film-rest");
         baker.GoTo(CamFocus.Bed);
         play.Wait(1);
-        play.Tap(Aha);
+        play.Tap("Aha Button");
         play.Tap("Microscope Button");
         play.Wait(4.5);
-        play.Tap(Aha);
+        Cut(() =>
+        {
+            play.ToggleAha();
+            play.Wait(1);
+        });
         Say("bread-film-grow");
     }
 }
