@@ -16,8 +16,11 @@ public sealed class ButterflyFilm() : Film(ButterflyScene.Name)
         Cut(() =>
         {
             child.Press(Cycle);
-            child.PickAPair();
-            child.AwaitCamera();
+
+            // Pink and yellow stand out best against the leaves.
+            var guests = child.Level.getPickButterflyList().Select(each => each.Get<Butterfly>().characterMap);
+            var look = guests.OrderBy(each => each.EndsWith("green", StringComparison.Ordinal)).First();
+            child.PickPartnerOf(child.Pick(each => each.characterMap == look));
         });
 
         Narrate("butterfly-film-egg");
@@ -35,13 +38,7 @@ public sealed class ButterflyFilm() : Film(ButterflyScene.Name)
         Narrate("butterfly-film-inside");
         play.Tap(Parts.Cocoon);
         play.Tap(Dial.Name);
-        play.Until("it has flown to the open air", () => child.Own.Get<ButterflyTouch>().canFollowTouch);
-        child.AwaitCamera();
-        Listen();
-
-        child.Press(Flower);
-        Listen();
-        child.Press(Proboscis);
-        play.Wait(3.9);
+        child.Await(States.EmptyCocoon);
+        play.Wait(4);
     }
 }

@@ -6,7 +6,7 @@ internal static class MetamorphosisAnimation
     private const string Rings = "ring-1..7", Body = Rings + ", noggin", Pupa = "chrysalis, imago";
 
     // The butterfly in the cocoon: head down, small, with its wings crumpled along its body.
-    private const double FoldedX = -0.7, FoldedY = -4.2, FoldedAngle = -100, FoldedSize = 0.7, FoldedWings = 0.55;
+    private const double FoldedX = -0.62, FoldedY = -4.2, FoldedAngle = -100, FoldedSize = 0.7, FoldedWings = 0.55;
 
     public static AnimatorGraph Graph()
     {
@@ -91,16 +91,16 @@ internal static class MetamorphosisAnimation
         .Scale("figure", (1.6, FoldedSize), (2.4, 0.78), (3.8, 0.85), (4.3, 1, Ease.BackOut))
         .ScaleY(Flier.Wings, (2.3, FoldedWings), (2.6, 0.65), (2.9, 0.45), (3.2, 0.7), (3.7, 0.5), (4.3, 1, Ease.BackOut))
         .ScaleX(Flier.Wings, (3.7, 0.7), (4.3, 1, Ease.BackOut))
-        .Turn(Flier.Feelers, (2.1, 70), (2.6, 0, Ease.BackOut)).Scale(Flier.Legs, (2, 0.6), (2.5, 1))
-        .ScaleY(Flier.Eyes, (2.1, 0.1), (2.3, 1)).Swap("smile", "song-mouth", 4, 5.3)
+        .Turn(Flier.Feelers, (2.1, 105), (2.6, 0, Ease.BackOut)).Scale(Flier.Legs, (2, 0.6), (2.5, 1))
+        .ScaleY(Flier.Eyes, (2.1, 0.45), (2.3, 1)).Swap("smile", "song-mouth", 4, 5.3)
         .Beat(0.65, beats: 2, from: 4.75)
         .Fade("Radiance", (3.7, 0), (4.2, 1), (5.1, 1), (5.6, 0)).Scale("Radiance", (3.7, 0.4), (4.4, 1)).Spin("Radiance", 0.3)
         .Sound(0, Clips.Hatch).Burst(4, "Glitter").Burst(5.55, "Glitter");
 
     private static AnimatorState Folded(this AnimatorState state) => state
         .Swap("shell", Pupa).Move("figure", FoldedX, FoldedY).Turn("figure", FoldedAngle).Scale("figure", FoldedSize)
-        .ScaleY(Flier.Wings, FoldedWings).ScaleX(Flier.Wings, 0.7).Turn(Flier.Feelers, 70).Scale(Flier.Legs, 0.6)
-        .ScaleY(Flier.Eyes, 0.1);
+        .ScaleY(Flier.Wings, FoldedWings).ScaleX(Flier.Wings, 0.7).Turn(Flier.Feelers, 105).Scale(Flier.Legs, 0.6)
+        .ScaleY(Flier.Eyes, 0.45);
 
     /// <summary>The cycle can run on while the child is elsewhere, and is then silent.</summary>
     private static AnimatorState Sound(this AnimatorState state, double at, string clip) => state.At(at, (Animator young) =>
