@@ -6,6 +6,9 @@ public sealed class WaterFilm() : Film(WaterScene.Name)
 {
     private const string SunButton = "Sun Button";
 
+    // Rain is costly to encode.
+    public override FilmFormat Format => new() { Coarseness = 14 };
+
     protected override void Script()
     {
         var stage = Scenes.Get<WaterStageController>();

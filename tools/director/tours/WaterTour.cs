@@ -70,6 +70,7 @@ public sealed class WaterTour() : StageTour(WaterScene.Name)
         ToggleAha();
         play.Wait(1);
         play.Picture("aha");
+        // Aimed at as a place, since a tap on a button waits for it to answer.
         play.Tap(((Aim)MicroscopeButton).Plus(0, 0));
         play.Expect("the microscope needs a rainbow", Analytics.Snapshot()[Keys.DisabledMicroscopeClicks] == 1);
 

@@ -58,7 +58,8 @@ public static class States
 {
     public const string Sing = "Sing", SingingLayer = "Singing", AhaLayer = "AHa";
     public const string NoSun = "NoSun", SunEnter = "SunEnter", SunIdle = "SunIdle";
-    public const string NoCloud = "NoCloud", CloudForming = "CloudForming", CloudFull = "CloudFull", CloudRaining = "CloudRaining";
+    public const string NoCloud = "NoCloud", CloudForming = "CloudForming";
+    public const string CloudFull = "CloudFull", CloudRaining = "CloudRaining";
     public const string PoolFull = "idle", PoolSinking = "waterdown", PoolLow = "nowater", PoolRising = "waterup";
     public const string FlowerSways = "flower1sing", FlowerBounces = "flower3sing";
     public const string Thunder = "thunder";

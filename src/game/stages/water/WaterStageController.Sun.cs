@@ -114,8 +114,8 @@ public sealed partial class WaterStageController
             for (var i = 0; i < PuffsAtOnce; i++)
             {
                 var puff = TakeFace(steam, steamPositions);
-                foreach (var tween in puff.Components.OfType<Tween2D>())
-                    if (tween.Target == Tween2D.TargetType.X) (tween.TargetX, tween.TweenDuration) = (Rng.Int(-4, 4), Rng.Int(1, 3));
+                foreach (var tween in puff.AllBelow<Tween2D>().Where(tween => tween.Target == Tween2D.TargetType.X))
+                    (tween.TargetX, tween.TweenDuration) = (Rng.Int(-4, 4), Rng.Int(1, 3));
                 Release(puff);
             }
             if (!steamParticles.IsEmitting) yield break;

@@ -101,11 +101,12 @@ public sealed partial class WaterStageController : Component
         waterStateController = Get<WaterStageStateController>();
         audioController = Get<WaterStageAudioController>();
         achievmentManager = Scenes.GetObject(AchievmentManager.ObjectName).Get<AchievmentManager>();
-        Analytics.DeclareCounters(
-            Keys.SunClicks, Keys.SongClicks, Keys.CycleClicks, Keys.MicroscopeClicks, Keys.Rainbows, Keys.DisabledMicroscopeClicks);
+        Analytics.DeclareCounters(Keys.SunClicks, Keys.SongClicks, Keys.CycleClicks, Keys.MicroscopeClicks);
+        Analytics.DeclareCounters(Keys.Rainbows, Keys.DisabledMicroscopeClicks);
         Analytics.DeclareTimers(Keys.CycleTime, Keys.MicroscopeTime);
         clickObj = microscopeButton.Find<AnalyticsClickableObject>();
         rainInteractionManager = Scenes.Get<RainInteractionManager>().Object;
+        Audio.PlayBackgroundMusic();
     }
 
     private void Light(Toggle toggle, bool on) => toggleButtons[(int)toggle].isToggleOn = on;

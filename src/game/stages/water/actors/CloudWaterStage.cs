@@ -55,7 +55,8 @@ public sealed class CloudWaterStage : Soloist, ITriggerEnterHandler, IPressHandl
     {
         myAnimator.Speed = 0.25f;
         var scripts = Scenes.GetObject(WaterStageController.ObjectName);
-        (waterStageController, waterStateController) = (scripts.Get<WaterStageController>(), scripts.Get<WaterStageStateController>());
+        waterStageController = scripts.Get<WaterStageController>();
+        waterStateController = scripts.Get<WaterStageStateController>();
         ahaController = Scenes.GetObject(AhaController.ObjectName).Get<AhaController>();
         dragAndDrop2d = Get<DragAndDrop2D>();
         clickObj = Object.FindAbove<AnalyticsClickableObject>();

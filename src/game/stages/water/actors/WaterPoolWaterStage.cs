@@ -33,7 +33,8 @@ public sealed class WaterPoolWaterStage : Soloist
         poolParticle.Play();
     }
 
-    protected override void Wake() => (caracolaTouchActions, rippleTouch) = (Get<CaracolaTouchActions>(), Object.FindBelow<RippleTouch>()!);
+    protected override void Wake() =>
+        (caracolaTouchActions, rippleTouch) = (Get<CaracolaTouchActions>(), Object.FindBelow<RippleTouch>()!);
 
     protected override void Enabled() => caracolaTouchActions.OnObjectTouch += TouchAction;
 

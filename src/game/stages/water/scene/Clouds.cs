@@ -27,7 +27,8 @@ internal static class Clouds
             .With(new AnalyticsClickableObject()).With(new Ticklish(Clips.Cloud) { Body = rig }).With(Animation())
             .Attach(new CloudWaterStage());
         AddHint(actor, -side);
-        cloud.Add("Lightning", new Vec2(side, -2)).Rig(Art + "lightning").AtDepth(Depth.Lightning).With(new Thunder()).With(Lightning());
+        cloud.Add("Lightning", new Vec2(side, -2)).Rig(Art + "lightning").AtDepth(Depth.Lightning).With(new Thunder())
+            .With(Lightning());
         return actor;
     }
 
@@ -47,7 +48,8 @@ internal static class Clouds
         hint.Add("arrow", new Vec2(6.6f, 0)).Sprite(Art + "arrow");
         hint.Add("hand", new Vec2(2.6f, -1.6f)).Scaled(3).Sprite("furniture/hand#hand");
         hint.AtDepth(Depth.Hints).With(Animator.Looping(2, loop => loop.Drift("arrow", 0.4, times: 2)
-            .MoveX("hand", (0.5, 0), (1.5, 6)).Scale("hand", (0, 1.25), (0.4, 1)).Fade("hand", (0, 0), (0.2, 1), (1.6, 1), (1.9, 0))));
+            .MoveX("hand", (0.5, 0), (1.5, 6)).Scale("hand", (0, 1.25), (0.4, 1))
+            .Fade("hand", (0, 0), (0.2, 1), (1.6, 1), (1.9, 0))));
     }
 
     private static ParticleEmitter Rain() => new("water/signs#streak")
@@ -68,15 +70,18 @@ internal static class Clouds
     private static Animator Animation()
     {
         var graph = new AnimatorGraph();
-        var none = graph.Once(States.NoCloud, 1).Hide("figure").Scale("figure", 0.3).At(0, (CloudWaterStage cloud) => cloud.SetSolid(false));
+        var none = graph.Once(States.NoCloud, 1).Hide("figure").Scale("figure", 0.3)
+            .At(0, (CloudWaterStage cloud) => cloud.SetSolid(false));
         var forming = graph.Once(States.CloudForming, 0.85).At(0, () => Scenes.Get<WaterStageController>().SendCloudsHome())
             .Fade("figure", (0, 0), (0.1, 1)).Fade("face", (0.15, 0), (0.25, 1)).Fade("grey", (0.45, 0), (0.85, 1))
-            .Scale("figure", (0, 0.2), (0.16, 0.5), (0.22, 0.47), (0.38, 0.72), (0.44, 0.68), (0.6, 0.9), (0.66, 0.86), (0.8, 1.04), (0.85, 1));
+            .Scale("figure", (0, 0.2), (0.16, 0.5), (0.22, 0.47), (0.38, 0.72), (0.44, 0.68), (0.6, 0.9),
+                (0.66, 0.86), (0.8, 1.04), (0.85, 1));
         var full = graph.Loop(States.CloudFull, 0.3).Show("grey").Breathe("billow", 0.04).Sway("figure", 2.5)
             .At(0, (CloudWaterStage cloud) => cloud.SetSolid(true))
-            .At(0, (CloudWaterStage cloud) => cloud.ToggleDragAndDrop()).At(0.15, (CloudWaterStage cloud) => cloud.ToggleDragAndDrop());
-        var raining = graph.Once(States.CloudRaining, 2.3).Breathe("billow", 0.06, times: 9).Swap("eyes", "eyes-happy", 0, 1.1)
-            .Fade("grey", (0.5, 1), (1.7, 0)).Scale("figure", (0, 1), (2, 0.78), (2.3, 0.45)).Fade("figure", (2.1, 1), (2.3, 0))
+            .At(0, (CloudWaterStage cloud) => cloud.ToggleDragAndDrop())
+            .At(0.15, (CloudWaterStage cloud) => cloud.ToggleDragAndDrop());
+        var raining = graph.Once(States.CloudRaining, 2.38).Breathe("billow", 0.06, times: 9).Swap("eyes", "eyes-happy", 0, 1.1)
+            .Fade("grey", (0.5, 1), (1.7, 0)).Scale("figure", (0, 1), (2.15, 0.78), (2.38, 0.45)).Fade("figure", (2.22, 1), (2.38, 0))
             .At(2, (CloudWaterStage cloud) => cloud.SetSolid(false));
         var sing = graph.Loop(States.Sing, Faces.Bar).Show("grey").Sway("figure", 7).Hop("billow", 0.4, times: 4, squash: 0.06);
 

@@ -19,7 +19,8 @@ internal static class Droplets
     {
         var graph = new AnimatorGraph();
         graph.Once("rise", PuffSeconds).MoveY("Rig", (0, 0), (PuffSeconds, 13.5)).Sway("Rig", 12, times: 2)
-            .Scale("Rig", (0, 0.1), (0.5, 0.9, Ease.BackOut), (PuffSeconds, 1.15)).Fade("Rig", (PuffSeconds - 0.7, 1), (PuffSeconds, 0));
+            .Scale("Rig", (0, 0.1), (0.5, 0.9, Ease.BackOut), (PuffSeconds, 1.15))
+            .Fade("Rig", (PuffSeconds - 0.7, 1), (PuffSeconds, 0));
         return Face("Steam", "water/puff#puff", graph, Tweens.MoveX(0, 1, Ease.SineInOut).Relative(), new SetsOffAfresh());
     }
 
@@ -28,9 +29,11 @@ internal static class Droplets
         const float End = FallSeconds + SplatSeconds;
         var graph = new AnimatorGraph();
         graph.Once("fall", End).Wobble("figure", 10, seconds: FallSeconds)
-            .Stretch("figure", (0, 0.9), (FallSeconds, 1.2), (FallSeconds + 0.12, 0.35)).Fade("figure", (FallSeconds + 0.05, 1), (FallSeconds + 0.18, 0))
+            .Stretch("figure", (0, 0.9), (FallSeconds, 1.2), (FallSeconds + 0.12, 0.35))
+            .Fade("figure", (FallSeconds + 0.05, 1), (FallSeconds + 0.18, 0))
             .Fade("ring", (FallSeconds, 0), (FallSeconds + 0.08, 1), (End, 0)).Scale("ring", (FallSeconds, 0.4), (End, 1.3));
-        return Face("Raindrop", "water/raindrop#raindrop", graph, Tweens.MoveY(0, FallSeconds, Ease.SineIn), new SetsOffAfresh { LandsAt = (-6, -0.8f) });
+        var fall = Tweens.MoveY(0, FallSeconds, Ease.SineIn);
+        return Face("Raindrop", "water/raindrop#raindrop", graph, fall, new SetsOffAfresh { LandsAt = (-6, -0.8f) });
     }
 
     public static ParticleEmitter Steam() => new(Particles + "puff", Particles + "glow", Particles + "bubble")

@@ -19,12 +19,14 @@ internal static class Flowers
     public static FlowerWaterStage[] Add(Scene scene) => [.. Row.Select((place, index) =>
     {
         // Each droops away from the pool, so that none hides its face.
-        var flower = scene.Add($"Flower {index + 1}", new Vec2(place.X, place.Y)).Scaled(-MathF.Sign(place.X) * place.Size, place.Size);
+        var flower = scene.Add($"Flower {index + 1}", new Vec2(place.X, place.Y))
+            .Scaled(-MathF.Sign(place.X) * place.Size, place.Size);
         var rig = flower.Add("Rig").Rig(Art + "flower").AtDepth(Depth.Flowers).Soft("stem", 3, tip: new(0, 5.2f))
             .Alive("stem", idle => idle.Sway("stem", 3));
         rig.Part("petals").Get<SpriteRenderer>().Sprite = Art + place.Petals;
         rig.Part("petals-dry").Tinted(Color.Hex(place.Dried));
-        return flower.Circle(2.3f, at: new(0, 4.3f)).With(new AnalyticsClickableObject()).With(new Ticklish(Clips.Giggle) { Body = rig })
+        return flower.Circle(2.3f, at: new(0, 4.3f)).With(new AnalyticsClickableObject())
+            .With(new Ticklish(Clips.Giggle) { Body = rig })
             .With(Animation(bounces: index % 4 is 1 or 2)).Attach(new FlowerWaterStage());
     })];
 
@@ -37,7 +39,8 @@ internal static class Flowers
         var blooming = graph.Once("blooming", 1.1).Sounds(Clips.Bloom).Delighted().Swap("mouth", "mouth-open")
             .Turn(Stem, (0, 12), (0.35, -7), (0.7, 3), (1.1, 0))
             .Scale("petals", (0, 0.6), (0.45, 1.25), (0.75, 0.95), (1.1, 1)).Turn("petals", (0, -60), (1.1, 0, Ease.CubicOut));
-        var sways = graph.Loop(States.FlowerSways, Faces.Bar).Singing().Delighted().Sway(Stem, 8, lag: 0.08).Sway(Leaves, 20, times: 2);
+        var sways = graph.Loop(States.FlowerSways, Faces.Bar).Singing().Delighted().Sway(Stem, 8, lag: 0.08)
+            .Sway(Leaves, 20, times: 2);
         var bouncing = graph.Loop(States.FlowerBounces, Faces.Bar).Singing().Sway("head", 14, times: 2).Sway(Stem, 4)
             .Hop("head", 0.3, times: 4).Pulse("petals", 0.14, times: 4).Sway(Leaves, 18, times: 4, lag: 0.5);
 

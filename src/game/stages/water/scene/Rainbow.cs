@@ -24,7 +24,7 @@ internal static class Rainbow
         return rainbow.Attach(graph.WithoutStaleCues(Cues.Sun, Cues.Rainbow));
     }
 
-    /// <summary>When the rain ends under the microscope, the lens stays a while: the child may only just have got there.</summary>
+    /// <summary>When the rain ends under the microscope, the lens stays a while for a child who came late.</summary>
     private static void AddMicroscopeView(AnimatorLayer layer)
     {
         var off = layer.Pose("off").Hide("lens").Scale("lens", 0.2);
@@ -46,10 +46,12 @@ internal static class Rainbow
     /// <summary>A spark runs along the light's way through the drop.</summary>
     private static AnimatorState Shining(AnimatorState state, int rounds)
     {
-        (double At, double X, double Y)[] way = [(0, 0, 0), (0.2, 2.45, 0), (0.45, 7.25, -1.56), (0.7, 4.46, -5.84), (0.99, -0.6, -8.6)];
+        (double At, double X, double Y)[] way =
+            [(0, 0, 0), (0.2, 2.45, 0), (0.45, 7.25, -1.56), (0.7, 4.46, -5.84), (0.99, -0.6, -8.6)];
         var keys = Enumerable.Range(0, rounds).SelectMany(round =>
             way.Select(point => (PointKeyframe)((round + point.At) * state.Length / rounds, point.X, point.Y, Ease.Linear)));
         return state.Fade("bands", 0.3).Show("drops").Twinkle("drops-odd, drops-even", 0.55, times: rounds, lag: 0.5)
-            .Move("spark", [.. keys]).Spin("spark", rounds).Sway("lamp", 8, times: rounds).Pulse("face", 0.06, times: rounds).Blink("lids");
+            .Move("spark", [.. keys]).Spin("spark", rounds).Sway("lamp", 8, times: rounds).Pulse("face", 0.06, times: rounds)
+            .Blink("lids");
     }
 }

@@ -10,7 +10,7 @@ internal static class Sun
 
     public static SunWaterStage Add(Scene scene)
     {
-        var sun = scene.Add("Sun", new Vec3(-10.6f, 13.4f, 3));
+        var sun = scene.Add("Sun", new Vec3(-10.6f, 13.2f, 3));
         var path = sun.Add("path");
         var rig = path.Add("Rig").Rig("water/sun#sun").AtDepth(Depth.Sun)
             .Alive("ball", idle => idle.Spin("rays", -0.125).Pulse("rays", 0.07, times: 2).Pulse("glow", 0.08));
@@ -29,7 +29,8 @@ internal static class Sun
         var shine = graph.Loop(States.SunIdle, 5).Bob("path", 0.2).Sway("figure", 4).Move("face", 0.2, -0.15);
         var set = graph.Once("SunExit", 1.3).Delighted()
             .Move("path", (0, 0, 0), (0.25, 0, 0.5), (1.3, HiddenX, HiddenY, Ease.QuadIn)).Fade("glow", (0.2, 1), (1, 0));
-        var sing = graph.Loop(States.Sing, Faces.Bar).Sway("figure", 11).Hop("figure", 0.45, times: 4, squash: 0.06).Drift("path", 0.6);
+        var sing = graph.Loop(States.Sing, Faces.Bar).Sway("figure", 11).Hop("figure", 0.45, times: 4, squash: 0.06)
+            .Drift("path", 0.6);
 
         graph.AnyTo(sing).On(Cues.SingEnter).Over(0.8);
         hidden.To(rise).On(Cues.Sun).Over(0);

@@ -15,7 +15,7 @@ internal static class Valley
     public static (SceneObject[] Sunny, SceneObject[] Rainy) Add(Scene scene)
     {
         scene.Add("Land").Sprite(Art + "land").AtDepth(Depth.Land);
-        Swaying(scene.Add("Reeds", new Vec2(-10.4f, -1.5f)), "reeds", Depth.Shore, degrees: 3);
+        Swaying(scene.Add("Reeds", new Vec2(-10.7f, -0.9f)), "reeds", Depth.Shore, degrees: 3);
         Swaying(scene.Add("Leaves", new Vec2(-28.8f, -12)), "leaves-left", Depth.Leaves, degrees: 1);
         Swaying(scene.Add("Leaves", new Vec2(28.8f, -12)), "leaves-right", Depth.Leaves, degrees: 1);
 
@@ -32,7 +32,12 @@ internal static class Valley
     {
         var state = stage.Get<WaterStageStateController>();
         FarClouds(scene, seconds: 150, (-22, 14.6f, 1.1f), (2, 16, 0.8f), (17.5f, 12.6f, 1.25f), (-38, 12, 0.9f))
-            .With(new MovingBackgroundClouds { waterStateController = state, waterStageController = stage, tweenTag = CrossingTween });
+            .With(new MovingBackgroundClouds
+            {
+                waterStateController = state,
+                waterStageController = stage,
+                tweenTag = CrossingTween,
+            });
         FarClouds(scene, seconds: 260, (-12, 8.2f, 0.55f), (6, 9, 0.65f), (27, 10.5f, 0.5f))
             .With(new MovingCloudButterfly { tweenTag = CrossingTween });
         AddButterfly(scene, stage, from: -SkyWidth / 2, lowest: -1);
@@ -42,12 +47,14 @@ internal static class Valley
         {
             scene.Add("Vapour Spot", at).Rig(Signs + "puddle").AtDepth(Depth.Shore).Circle(1.8f, at: new(0, 0.6f))
                 .With(new AnalyticsClickableObject()).With(new VaporTouch { controller = stage, ahaController = aha })
-                .With(Animator.Looping(2.6, loop => loop.Staggered().Twinkle("wisp-1..3", 0.25, lag: 0.33).Breathe("wisp-1..3", 0.2, lag: 0.33)));
+                .With(Animator.Looping(2.6, loop => loop.Staggered()
+                    .Twinkle("wisp-1..3", 0.25, lag: 0.33).Breathe("wisp-1..3", 0.2, lag: 0.33)));
         }
 
         // The closer look shows which way the water is going.
         AddArrows(scene, "up", 0.5, () => aha.IsAhaOn() && stage.isEvaporating, new(-7.5f, 3), new(-0.8f, 4), new(5.9f, 3));
-        AddArrows(scene, "down", -0.5, () => aha.IsAhaOn() && stage.isRaining && !stage.isShowingRainbow, new(-11, 2.4f), new(9.4f, 2.4f));
+        AddArrows(scene, "down", -0.5, () => aha.IsAhaOn() && stage.isRaining && !stage.isShowingRainbow,
+            new(-11, 2.4f), new(9.4f, 2.4f));
     }
 
     private static void Swaying(SceneObject plant, string picture, int depth, double degrees) =>
@@ -75,7 +82,8 @@ internal static class Valley
         var butterfly = scene.Add("Butterfly", new Vec2(from, lowest)).Scaled(MathF.Sign(from) * 0.8f, 0.8f);
         butterfly.Add("Rig").Rig("water/butterfly#butterfly").AtDepth(Depth.Butterflies)
             .Looks(new("orange"), new Look("pink").Suffix("-pink"), new Look("violet").Suffix("-violet"))
-            .With(Animator.Looping(1.5, loop => loop.Staggered().Bob("flier", 0.4, times: 2).Sway("flier", 9).Breathe("wings", 0.42, times: 4)));
+            .With(Animator.Looping(1.5, loop => loop.Staggered()
+                .Bob("flier", 0.4, times: 2).Sway("flier", 9).Breathe("wings", 0.42, times: 4)));
 
         Curve[] ways =
         [
@@ -89,7 +97,11 @@ internal static class Valley
             waterStateController = stage.Get<WaterStageStateController>(),
             movementClamp = [.. ways.Select(way => butterfly.Attach(new MovementClamp2D
             {
-                clampingAxis = MovementClamp2D.Axis.Y, clampingCurve = way, useCustomBoundaries = true, boundaries = room, IsEnabled = false,
+                clampingAxis = MovementClamp2D.Axis.Y,
+                clampingCurve = way,
+                useCustomBoundaries = true,
+                boundaries = room,
+                IsEnabled = false,
             }))],
         });
     }

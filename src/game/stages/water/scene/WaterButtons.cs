@@ -14,11 +14,14 @@ internal static class WaterButtons
     {
         ButtonFace[] weather =
         [
-            new(Icons + "sun", ButtonColor.Blue, 60), new(Icons + "rainbow", ButtonColor.Blue, 58), new(Icons + "rain", ButtonColor.Night, 52),
+            new(Icons + "sun", ButtonColor.Blue, 60),
+            new(Icons + "rainbow", ButtonColor.Blue, 58),
+            new(Icons + "rain", ButtonColor.Night, 52),
         ];
         var sun = set.AddButton("Sun Button", weather[0], stage.SunButton);
         var song = set.AddButton("Song Button", ButtonFace.Song, stage.ToggleMusic);
-        var cycle = set.AddTechButton("Cycle Button", new(Icons + "cycle", ButtonColor.Green, 56), stage.LoopCycleOnOff).Does(HudSounds.Click);
+        var cycle = set.AddTechButton("Cycle Button", new(Icons + "cycle", ButtonColor.Green, 56), stage.LoopCycleOnOff)
+            .Does(HudSounds.Click);
         var microscope = set.AddTechButton("Microscope Button", ButtonFace.Microscope, stage.Microscope);
 
         stage.sunButton = Flipping(sun, [.. weather.Select(face => face.Off), .. weather.Select(face => face.On)]);

@@ -20,7 +20,7 @@ public static class WaterScene
         Background = Color.Hex(0x9cbfe2),
     };
 
-    private static readonly Vec2 LeftHome = new(-13.6f, 9), RightHome = new(9.6f, 11.6f), LensAt = new(0.6f, 4.6f);
+    private static readonly Vec2 LeftHome = new(-13.3f, 9), RightHome = new(9.6f, 11.6f), LensAt = new(0.6f, 4.6f);
 
     public static void Build(Scene scene)
     {
@@ -50,7 +50,8 @@ public static class WaterScene
         var (sunny, rainy) = Valley.Add(scene);
         CloudWaterStage[] clouds = [Clouds.Add(scene, "Left Cloud", LeftHome), Clouds.Add(scene, "Right Cloud", RightHome)];
         var steam = scene.Add("Steam", Pool.Middle + Vec2.Up);
-        (float X, float Y, float Tilt)[] vents = [(-6, -1, 30), (-5, 0.8f, 36), (-3.4f, 1.6f, 30), (3.4f, 1.6f, -24), (5, 0.8f, -28), (6, -1, -20)];
+        (float X, float Y, float Tilt)[] vents =
+            [(-6, -1, 30), (-5, 0.8f, 36), (-3.4f, 1.6f, 30), (3.4f, 1.6f, -24), (5, 0.8f, -28), (6, -1, -20)];
 
         return scene.Add(WaterStageController.ObjectName).Attach(new WaterStageController
         {
@@ -76,7 +77,13 @@ public static class WaterScene
     }
 
     private static void AddCompanions(StageSet set, WaterStageController stage) => stage.Object
-        .With(new WaterStageStateController { waterPool = stage.waterPool, sun = stage.sun, clouds = stage.clouds, flowers = stage.flowers })
+        .With(new WaterStageStateController
+        {
+            waterPool = stage.waterPool,
+            sun = stage.sun,
+            clouds = stage.clouds,
+            flowers = stage.flowers,
+        })
         .With(new WaterStageAudioController
         {
             pauseToggleMenuButton = set.PauseButton.Object.Get<ToggleMenuButton>(),

@@ -18,7 +18,8 @@ public sealed class MovingBackgroundClouds : Component
         var (raining, dancing) = (waterStateController.isRaining, waterStageController.isDancing);
         if (raining || dancing || tween2D is { IsTweening: true, IsTweenPlaying: true })
         {
-            if ((raining && tween2D.IsTweening) || (dancing && waterStageController.cloud1RainParticles.IsPlaying)) tween2D.PauseTween();
+            if ((raining && tween2D.IsTweening) || (dancing && waterStageController.cloud1RainParticles.IsPlaying))
+                tween2D.PauseTween();
         }
         else if (tween2D.Progress is 0 or 1)
         {

@@ -58,7 +58,8 @@ public sealed class RainParticlesCollider : Component, IParticleHitHandler
     {
         clickObj?.SendUsefulClick();
         if (shouldStop) return;
-        if (!AudioManager.instance.IsPlaying(Clips.WetFinger)) AudioManager.instance.Play(Clips.WetFinger, Clips.WetFinger, DripVolume);
+        if (!AudioManager.instance.IsPlaying(Clips.WetFinger))
+            AudioManager.instance.Play(Clips.WetFinger, Clips.WetFinger, DripVolume);
         lastCollided = Clock.Time;
         if (!pss[0].IsEmitting) ToggleParticleSystemsPlaying(true);
     }

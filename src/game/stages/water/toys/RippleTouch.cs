@@ -23,7 +23,8 @@ public sealed class RippleTouch : Component
         foreach (var touch in Input.Touches)
         {
             var point = Camera.Main.ScreenToWorld(touch.Position);
-            if (!surface.Contains(point + Lowering) || ObjectPooler.instance?.Instantiate(Pooled.Ripple) is not { } ripple) continue;
+            if (!surface.Contains(point + Lowering)) continue;
+            if (ObjectPooler.instance?.Instantiate(Pooled.Ripple) is not { } ripple) continue;
             ripple.Transform.SetParent(rippleHolder.Transform, keepWorldPlace: false);
             ripple.Transform.Position = point.WithZ(1);
             ripple.Get<ParticleEmitter>().Size = Rng.Real(2.5f, 4.5f);
