@@ -7,7 +7,7 @@ public sealed class WaterFilm() : Film(WaterScene.Name)
     private const string SunButton = "Sun Button";
 
     // Rain is costly to encode.
-    public override FilmFormat Format => new() { Coarseness = 14 };
+    public override FilmFormat Format => new() { Coarseness = 12 };
 
     protected override void Script()
     {

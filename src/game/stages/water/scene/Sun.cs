@@ -23,7 +23,7 @@ internal static class Sun
         var graph = new AnimatorGraph();
         var hidden = graph.Pose(States.NoSun).Move("path", HiddenX, HiddenY).Hide("glow").Scale("path", 0);
         var rise = graph.Once(States.SunEnter, 2).Sounds(Clips.Sunrise)
-            .Move("path", (0, HiddenX, HiddenY + 2), (0.5, 2.6, -10), (0.7, 2.6, -10.4), (1.5, 0, 0.5), (2, 0, 0))
+            .Move("path", (0, HiddenX, HiddenY + 2), (0.5, 2.6, -8.6), (0.7, 2.6, -9), (1.5, 0, 0.5), (2, 0, 0))
             .Stretch("figure", (0.5, 1), (0.7, 0.88), (1.05, 1.14), (1.55, 0.93), (2, 1))
             .Fade("glow", (0.3, 0), (1.5, 1)).Swap("eyes", "eyes-happy", 0.9, 2);
         var shine = graph.Loop(States.SunIdle, 5).Bob("path", 0.2).Sway("figure", 4).Move("face", 0.2, -0.15);
