@@ -1,4 +1,3 @@
-using Tavi.Game.Services;
 using Tavi.Game.Stages.Colours;
 using static Tavi.Game.Stages.Colours.ColorPool;
 using static Tavi.Game.Stages.Colours.ColoursScene;
@@ -8,7 +7,8 @@ namespace Tavi.Director;
 /// <summary>There is no green on the palette, and the snail needs grass.</summary>
 public sealed class ColoursFilm() : Film(ColoursScene.Name)
 {
-    private const string Aha = "Aha Button";
+    // The swirling grains are heavy to encode.
+    public override FilmFormat Format => new() { Coarseness = 13 };
 
     protected override string Music => Clips.Song;
     protected override float MusicVolume => 0.22f;
@@ -40,7 +40,7 @@ public sealed class ColoursFilm() : Film(ColoursScene.Name)
         play.PaintGrass();
         Narrate("colours-film-closer");
         play.Wait(2);
-        play.Tap(Aha);
+        play.ToggleAha();
         Listen();
         play.Tap(MagnifierButton);
         play.Wait(1);
@@ -49,8 +49,7 @@ public sealed class ColoursFilm() : Film(ColoursScene.Name)
         play.Wait(2);
         play.Tap(Aim.OnScreen(0.5f, 0.5f));
         Listen();
-        play.Tap(Aha);
-        play.Wait(1);
+        play.ToggleAha();
         Say("colours-film-goodbye");
         play.Wait(1);
     }
@@ -61,11 +60,11 @@ public sealed class ColoursFilm() : Film(ColoursScene.Name)
         play.Pick(ColorTag.Yellow);
         play.PaintBody();
         play.Swirl(new(3.35f, 2.24f), radius: 0.55f);
-        play.Tap(Aha);
+        play.ToggleAha();
         play.Tap(MagnifierButton);
-        play.Tap(Aha);
+        play.ToggleAha();
         play.Pick(ColorTag.Red);
-        play.Until("Tavi has gone", () => !Scenes.Get<AchievementCharacter>().IsShouting);
+        play.LetTaviFinish();
         play.Wait(3);
     }
 }

@@ -14,6 +14,8 @@ public sealed class ColoursTour() : StageTour(ColoursScene.Name)
         play.Picture("hint");
         play.PaintShell();
         play.Picture("red-shell");
+        play.Tap("Bird");
+        play.Tap("Fur");
         PaintWithYellow();
         LookCloser(Discoveries.Magnifier);
         MixEveryColour();
@@ -26,7 +28,7 @@ public sealed class ColoursTour() : StageTour(ColoursScene.Name)
     private void PaintWithYellow()
     {
         play.OpenPalette();
-        play.Wait(2.4);
+        play.Wait(3);
         play.Picture("palette");
         play.Press(WellOf(ColorTag.Yellow)!);
         play.MoveTo(new Vec2(-1.9f, 1.6f));

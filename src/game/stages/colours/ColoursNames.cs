@@ -23,6 +23,7 @@ public static class Clips
     public const string Song = "02-stage-song-b";
     public const string NewPaper = "new-paper", Palette = "palette", Drop = "water-drop";
     public const string Pour = "paint-pour", Stir = "paint-stir", WellFills = "well-fills", Grains = "grains-scatter";
+    public const string Tweet = "easel-bird", Squeak = "easel-fubbo";
 
     /// <summary>Plays under a tag of the same name.</summary>
     public const string Paint = "paint";

@@ -43,7 +43,8 @@ public sealed class NewPaperButton : Component
         Analytics.StartTimer(Keys.TimeOn(CurrentDrawingName));
     }
 
-    protected override void Wake() => (TexturePainter, quadScaler) = (Scenes.Get<TexturePainter>(), Scenes.Get<AspectQuadScaler>());
+    protected override void Wake() =>
+        (TexturePainter, quadScaler) = (Scenes.Get<TexturePainter>(), Scenes.Get<AspectQuadScaler>());
 
     protected override void Start()
     {

@@ -1,6 +1,6 @@
 namespace Tavi.Game.Stages.Colours;
 
-/// <summary>The picture on a sheet, shared by whatever shows it. It owns its texture, and releases one that is replaced.</summary>
+/// <summary>The picture on a sheet, shared by whatever shows it. It releases a texture that is replaced.</summary>
 public sealed class PaperMaterial(Color paper) : Asset, IDisposable
 {
     private readonly Texture blankTexture = Texture.Solid(paper);

@@ -9,5 +9,6 @@ public sealed class PaperRenderer(PaperMaterial material) : Renderer
 
     public override Rect Bounds => Square.Transformed(Transform.Matrix);
 
-    protected override void Draw(Painter painter, Color tint) => painter.Draw(Material.MainTexture, Square, Transform.Matrix, tint);
+    protected override void Draw(Painter painter, Color tint) =>
+        painter.Draw(Material.MainTexture, Square, Transform.Matrix, tint);
 }

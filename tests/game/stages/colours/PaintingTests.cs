@@ -21,7 +21,7 @@ public sealed class PaintingTests : ColoursVisit
     {
         Screen.Resize(width, 720);
         TakeSheet(ColoursScene.BlankButton);
-        if (zoomed) play.Tap("Aha Button");
+        if (zoomed) play.ToggleAha();
         play.Wait(4);
         var spot = Camera.Main.View.At(new(0.3f, 0.7f));
         play.Host.Tap(spot);
@@ -81,7 +81,8 @@ public sealed class PaintingTests : ColoursVisit
         Vec2 frame = new(-6.65f, 1), shellLine = new(2.63f, -0.6f);
         var (wood, ink) = (play.Host.ColorAt(frame), play.Host.ColorAt(shellLine));
         play.Stroke(0.3, frame, new(-6, 1), shellLine);
-        Assert.Equal((wood, ink, Red), (play.Host.ColorAt(frame), play.Host.ColorAt(shellLine), play.Host.ColorAt(new(-6.3f, 1))));
+        Assert.Equal((wood, ink), (play.Host.ColorAt(frame), play.Host.ColorAt(shellLine)));
+        Assert.Equal(Red, play.Host.ColorAt(new(-6.3f, 1)));
     }
 
     [Fact]

@@ -80,7 +80,7 @@ public sealed class PaletteTests : ColoursVisit
 
         play.Tap(ColoursScene.SongButton);
         Assert.False(Droplets[0].FollowTouch);
-        play.Tap("Aha Button");
+        play.ToggleAha();
         play.Tap(ColoursScene.MagnifierButton);
         Assert.Equal([Discoveries.Magnifier], Found);
     }
@@ -90,11 +90,12 @@ public sealed class PaletteTests : ColoursVisit
     {
         WellOf(ColorTag.Purple)!.UnlockPool();
         play.Pick(ColorTag.Purple);
-        play.Tap("Aha Button");
+        play.ToggleAha();
         play.Tap(ColoursScene.MagnifierButton);
         play.Wait(3);
         var grains = Scenes.FindAll<ForceTowardPosition>();
-        Assert.Equal([TagToColor(ColorTag.Blue), TagToColor(ColorTag.Red)], grains.Select(each => each.Get<Renderer>().Color).Distinct());
+        var colors = grains.Select(each => each.Get<Renderer>().Color).Distinct();
+        Assert.Equal([TagToColor(ColorTag.Blue), TagToColor(ColorTag.Red)], colors);
 
         var (near, far) = (grains[0], grains[^1]);
         play.Tap(near.Transform.XY);

@@ -5,7 +5,7 @@ using static Tavi.Game.Stages.Colours.ColorPool;
 
 namespace Tavi.Game.Stages.Colours;
 
-/// <summary>A painter's table in the open air: a big sheet on an easel, a droplet to paint with, and a palette in the wings.</summary>
+/// <summary>A painter's table in the open air: a big sheet on an easel, a droplet to paint with, and a palette.</summary>
 public static class ColoursScene
 {
     public const string Name = "2-Cores";

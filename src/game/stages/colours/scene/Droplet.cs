@@ -31,8 +31,9 @@ internal static class Droplet
         var graph = new AnimatorGraph(States.Layer);
         var idle = graph.Loop(Cues.Idle, 6)
             .Squash("figure", 0.28, seconds: 0.6).Breathe("figure", 0.05, times: 4).Sway(Tip, 9, times: 3, lag: 0.15)
-            .Sway("arm-left", 8, times: 4).Turn("arm-right", (3.6, 0), (3.85, 65), (4.1, 25), (4.35, 65), (4.6, 25), (4.85, 65), (5.2, 0))
-            .Sway("figure", 3, times: 2).MoveX("pupill, pupilr", (1.4, 0), (1.6, -0.04), (2.3, -0.04), (2.5, 0.04), (3.1, 0.04), (3.3, 0));
+            .Sway("arm-left", 8, times: 4).Sway("figure", 3, times: 2)
+            .Turn("arm-right", (3.6, 0), (3.85, 65), (4.1, 25), (4.35, 65), (4.6, 25), (4.85, 65), (5.2, 0))
+            .MoveX("pupill, pupilr", (1.4, 0), (1.6, -0.04), (2.3, -0.04), (2.5, 0.04), (3.1, 0.04), (3.3, 0));
         var drag = graph.Loop(Cues.Drag, 0.5)
             .Stretch("figure", 1.08).Breathe("figure", 0.08, times: 2).Sway(Tip, 13, lag: 0.2)
             .Turn("arm-left", -42).Turn("arm-right", 42).Sway("arm-left, arm-right", 16, times: 2, lag: 0.5)

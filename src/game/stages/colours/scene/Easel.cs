@@ -74,8 +74,11 @@ internal sealed class Easel
     public TexturePainter Painter { get; }
     public SheetFitter Fitter { get; }
 
-    public void BringsSheets(RoundButton button, bool withDrawing) => button.Does(button.Object
-        .Attach(new NewPaperButton { DrawableAreaPrefab = sheets, WithDrawing = withDrawing, drawingSprites = drawings }).OnClick);
+    public void BringsSheets(RoundButton button, bool withDrawing)
+    {
+        var bringer = new NewPaperButton { DrawableAreaPrefab = sheets, WithDrawing = withDrawing, drawingSprites = drawings };
+        button.Does(bringer.OnClick).Object.With(bringer);
+    }
 
     private static Template Stamp(Renderer shape, float scale) =>
         new(new SceneObject("Stamp").OnLayer(Stamps).Scaled(scale).With(shape).Sorted(SortingLayer.Background, StampOrder));
@@ -94,7 +97,8 @@ internal sealed class Easel
         var drawn = stretched.Add("Board").Scaled(1 / UsualSize.X, 1 / UsualSize.Y)
             .Sprite(Terrace.Art + "easel", SortingLayer.Background, BoardOrder);
         drawn.Add("Ledge").Sprite(Terrace.Art + "ledge", order: 1);
-        drawn.Add(DropHighlights.PaperName).With(new SpriteRenderer { Sprite = Marks + "drop-area", Order = 1, IsEnabled = false })
+        drawn.Add(DropHighlights.PaperName)
+            .With(new SpriteRenderer { Sprite = Marks + "drop-area", Order = 1, IsEnabled = false })
             .With(Animator.Looping(1.2, loop => loop.Twinkle("", 0.45)));
         return stretched;
     }

@@ -56,7 +56,7 @@ internal static class MicroView
                 Mass = 0.16f,
                 GravityScale = 0,
                 Drag = 2,
-                Spin = Rng.Real(-50, 50),
+                Spin = Rng.Real(-30, 30),
                 SpinDrag = 0,
                 CollidesWith = Layers.None,
             })

@@ -1,6 +1,6 @@
 namespace Tavi.Game.Stages.Colours;
 
-/// <summary>Fades the unpainted things with the micro view, and spares the drawing of what the view hides.</summary>
+/// <summary>Fades the unpainted things with the micro view, and puts away the scenery that the view hides.</summary>
 public sealed class MicroViewFade(SpriteRendererGroup view, SceneObject[] followers, SceneObject covered) : Component
 {
     private const float Opaque = 0.998f;
@@ -8,6 +8,6 @@ public sealed class MicroViewFade(SpriteRendererGroup view, SceneObject[] follow
     protected override void LateUpdate()
     {
         foreach (var follower in followers) follower.Opacity = view.Alpha;
-        covered.Opacity = view.Alpha > Opaque ? 0 : 1;
+        covered.Active = view.Alpha < Opaque;
     }
 }

@@ -52,7 +52,8 @@ internal static class PaintPalette
 
     private static ColorMixerPool AddMixer(SceneObject board, Template droplet)
     {
-        board.Add(DropHighlights.MixerName).With(new UiImage { Sprite = Art + "mixer-area", ReceivesPointer = false, IsEnabled = false })
+        board.Add(DropHighlights.MixerName)
+            .With(new UiImage { Sprite = Art + "mixer-area", ReceivesPointer = false, IsEnabled = false })
             .With(Animator.Looping(0.9, loop => loop.Pulse("", 0.08)));
 
         // Its rectangle is wider than the bowl, for small hands.
@@ -95,7 +96,8 @@ internal static class PaintPalette
 
         var stars = well.Add("Stars").Attach(Spray("star", TagToPaintColor(color)));
         (stars.Drag, stars.Spin, stars.Lifetime) = (2.5f, (-200, 200), (0.7f, 1.1f));
-        well.Attach(new ColorPool { ColorPrefab = droplet, thisColorTag = color, ColorUnlocked = color.IsPrimary() }).Filled += () =>
+        var pool = new ColorPool { ColorPrefab = droplet, thisColorTag = color, ColorUnlocked = color.IsPrimary() };
+        well.Attach(pool).Filled += () =>
         {
             swell.StartTween();
             stars.Play();

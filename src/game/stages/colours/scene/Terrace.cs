@@ -1,3 +1,4 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 using Tavi.Game.Shell;
 
@@ -33,8 +34,9 @@ internal static class Terrace
             .With(Animator.Looping(4.2, loop => loop.Sway("brush-1..3", 1.4, lag: 0.3)));
         left.Add("Pot", new Vec2(-2.76f, -3.3f)).Scaled(0.76f).Sprite(Art + "paint-pot", SortingLayer.Background, PropOrder);
 
-        var fubbo = left.Add("Fubbo", new Vec2(-1.5f, -4.6f)).Scaled(0.56f).AsFubbo(order: FubboOrder).Get<Animator>();
         var bird = AddBird(right);
+        var fubbo = left.Add("Fubbo", new Vec2(-1.5f, -4.6f)).Scaled(0.56f).AsFubbo(order: FubboOrder).Get<Animator>();
+        fubbo.Object.Add("Fur").Box(new(3.4f, 2.8f), at: new(0.3f, 1.4f)).Attach(new Ticklish(Clips.Squeak)).Tapped += Cheer;
         book.OnAchievmentUnlocked += _ => Cheer();
         notes.OnNoteHit += (_, _) => Cheer();
         return terrace;
@@ -42,7 +44,7 @@ internal static class Terrace
         void Cheer()
         {
             if (fubbo.IsIn("idle")) fubbo.SetTrigger(Cast.Cheer);
-            bird.SetTrigger(Cast.Cheer);
+            bird.SetTrigger(Ticklish.Poke);
         }
     }
 
@@ -59,8 +61,9 @@ internal static class Terrace
         var perch = graph.Loop("perch", 6).Breathe("bird-body", 0.04, times: 3).Blink("eye", 1).Blink("eye", 4.4)
             .Turn("bird-body", (2, 0), (2.4, 20), (3.6, 16), (4, 0)).Wobble("tail", 14, at: 4.8);
         var flutter = graph.Once("flutter", 0.8).Hop("", 0.14, times: 2).Sway("wing", 40, times: 5).Wobble("tail", 20);
-        perch.To(flutter).On(Cast.Cheer).Over(0.08);
-        flutter.Ignore(Cast.Cheer).Then(perch);
-        return edge.Add("Bird", new Vec2(-1.1f, 4.12f)).Rig(Art + "bird", order: PropOrder).Attach(new Animator(graph));
+        perch.To(flutter).On(Ticklish.Poke).Over(0.08);
+        flutter.Ignore(Ticklish.Poke).Then(perch);
+        return edge.Add("Bird", new Vec2(-1.1f, 4.12f)).Rig(Art + "bird", order: PropOrder)
+            .Box(new(1.2f, 1.1f), at: new(0, 0.4f)).With(new Ticklish(Clips.Tweet)).Attach(new Animator(graph));
     }
 }
