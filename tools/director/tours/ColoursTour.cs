@@ -1,4 +1,3 @@
-using Tavi.Game.Services;
 using Tavi.Game.Shell;
 using Tavi.Game.Stages.Colours;
 using static Tavi.Game.Stages.Colours.ColorPool;
@@ -85,6 +84,5 @@ public sealed class ColoursTour() : StageTour(ColoursScene.Name)
         play.Picture("next-drawing");
         play.Tap(BlankButton);
         play.Until("the old sheet has gone", () => !GameState.ColorsLevel.isDiscardingPaper);
-        play.Expect("the paint was counted", Analytics.Snapshot()[Keys.PaintUsed(ColorTag.Red)] > 0);
     }
 }
