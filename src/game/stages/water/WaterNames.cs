@@ -20,7 +20,7 @@ public static class Clips
 {
     public const string Song = "06-stage-song-f", Vapor = "vapor";
     public const string Rain = "rain", Thunder = "thunder", Splash = "splash", WetFinger = "water-finger";
-    public const string Sunrise = "water-sunrise", Steam = "water-steam", Rainbow = "water-rainbow";
+    public const string Sunrise = "water-sunrise", Steam = "water-steam", Rainbow = "water-bells";
     public const string Wither = "water-wither", Bloom = "water-bloom";
     public const string Cloud = "water-cloud", Giggle = "water-giggle", Chuckle = "water-chuckle", Gurgle = "water-gurgle";
     public const string NotYet = "water-not-yet";

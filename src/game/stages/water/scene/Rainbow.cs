@@ -9,7 +9,7 @@ internal static class Rainbow
     public static Animator Add(Scene scene, Vec2 lensAt)
     {
         var rainbow = scene.Add("Rainbow", new Vec2(2.6f, -1.8f)).Rig(Art + "rainbow").AtDepth(Depth.Rainbow);
-        rainbow.Add("lens", lensAt - rainbow.Transform.XY).Rig(Art + "lens").AtDepth(Depth.Lens);
+        rainbow.Add("lens", lensAt - rainbow.Transform.XY).Scaled(0.84f).Rig(Art + "lens").AtDepth(Depth.Lens);
 
         var graph = new AnimatorGraph();
         var none = graph.Pose("none").Hide("arch");

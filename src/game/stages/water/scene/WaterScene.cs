@@ -20,7 +20,7 @@ public static class WaterScene
         Background = Color.Hex(0x9cbfe2),
     };
 
-    private static readonly Vec2 LeftHome = new(-13.3f, 9), RightHome = new(9.6f, 11.6f), LensAt = new(0.6f, 4.6f);
+    private static readonly Vec2 LeftHome = new(-13.3f, 9), RightHome = new(9.6f, 11.6f), LensAt = new(0.2f, 3);
 
     public static void Build(Scene scene)
     {
@@ -93,7 +93,7 @@ public static class WaterScene
         {
             ahaController = set.Aha,
             waterPool = set.Scene.Add("Pool Focus", new Vec2(0, -3)).Transform,
-            sun = set.Scene.Add("Rainbow Focus", new Vec2(1.4f, 7)).Transform,
+            sun = set.Scene.Add("Rainbow Focus", new Vec2(1.4f, 6.4f)).Transform,
             clouds = set.Scene.Add("Clouds Focus", new Vec2(0, 6.5f)).Transform,
         });
 }
