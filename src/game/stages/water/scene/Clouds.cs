@@ -81,7 +81,8 @@ internal static class Clouds
             .At(0, (CloudWaterStage cloud) => cloud.ToggleDragAndDrop())
             .At(0.15, (CloudWaterStage cloud) => cloud.ToggleDragAndDrop());
         var raining = graph.Once(States.CloudRaining, 2.38).Breathe("billow", 0.06, times: 9).Swap("eyes", "eyes-happy", 0, 1.1)
-            .Fade("grey", (0.5, 1), (1.7, 0)).Scale("figure", (0, 1), (2.15, 0.78), (2.38, 0.45)).Fade("figure", (2.22, 1), (2.38, 0))
+            .Fade("grey", (0.5, 1), (1.7, 0)).Scale("figure", (0, 1), (2.15, 0.78), (2.38, 0.45))
+            .Fade("figure", (2.22, 1), (2.38, 0))
             .At(2, (CloudWaterStage cloud) => cloud.SetSolid(false));
         var sing = graph.Loop(States.Sing, Faces.Bar).Show("grey").Sway("figure", 7).Hop("billow", 0.4, times: 4, squash: 0.06);
 
