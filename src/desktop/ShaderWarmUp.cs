@@ -42,6 +42,11 @@ internal static class ShaderWarmUp
             }
         }
 
+        // Dabs of paint: round on the screen, and stretched in the sheet's texture.
+        (brush.Color, brush.ColorFilter, brush.IsAntialias) = (SKColors.Red, null, true);
+        canvas.DrawCircle(20, 20, 9, brush);
+        canvas.DrawOval(20, 20, 9, 14, brush);
+
         TextLayout.WarmUp(canvas);
         surface.Flush();
     }

@@ -26,6 +26,9 @@ public sealed partial class Painter : IDisposable
     /// <summary>The world rectangle being drawn.</summary>
     public Rect View { get; private set; }
 
+    /// <summary>The graphics card that the window was last painted with, if any.</summary>
+    internal GRRecordingContext? WindowCard { get; private set; }
+
     /// <summary>Aims the canvas at a space, and returns how many pixels its unit covers.</summary>
     public float Place(in Matrix3x2 toWorld)
     {
@@ -100,6 +103,7 @@ public sealed partial class Painter : IDisposable
 
     internal void PaintWindow(SKCanvas canvas)
     {
+        WindowCard = canvas.Context;
         var camera = Camera.FindMain();
         if (camera is null || Screen.Viewport.Size != new SKSizeI(Screen.WindowWidth, Screen.WindowHeight)) canvas.Clear(SKColors.Black);
         if (camera is not null) Paint(canvas, camera, Screen.Viewport);

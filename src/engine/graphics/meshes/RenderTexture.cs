@@ -24,8 +24,10 @@ public sealed class RenderTexture : Texture
     /// </summary>
     public Texture ReadBack()
     {
-        using var raster = SKSurface.Create(Format(Width, Height));
-        return new Texture(Paint(Runtime.Current.Painter, raster));
+        // Made where it will be shown, which spares the card an upload and the frame a stall.
+        var painter = Runtime.Current.Painter;
+        using var target = NewSurface(painter.WindowCard);
+        return new Texture(Paint(painter, target));
     }
 
     public override void Dispose()
@@ -42,8 +44,7 @@ public sealed class RenderTexture : Texture
         {
             Dispose();
             context = painter.Canvas.Context;
-            var format = Format(Width, Height);
-            surface = context is null ? SKSurface.Create(format) : SKSurface.Create(context, budgeted: true, format);
+            surface = NewSurface(context);
         }
 
         // Painting under a snapshot that is still held would copy the surface first.
@@ -51,6 +52,9 @@ public sealed class RenderTexture : Texture
         Hold(Paint(painter, surface));
         return base.ShaderFor(painter);
     }
+
+    private SKSurface NewSurface(GRRecordingContext? card) =>
+        card is null ? SKSurface.Create(Format(Width, Height)) : SKSurface.Create(card, budgeted: true, Format(Width, Height));
 
     private SKImage Paint(Painter painter, SKSurface target)
     {
