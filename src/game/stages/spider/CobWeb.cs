@@ -3,7 +3,7 @@ using Tavi.Game.Toolkit;
 
 namespace Tavi.Game.Stages.Spider;
 
-/// <summary>One strand of silk, as long as its x scale. It follows the spider until it crosses something to hold on to.</summary>
+/// <summary>One strand of silk, as long as its x scale. It follows the spider until it crosses a hold.</summary>
 public sealed partial class CobWeb : Component
 {
     private const float StretchLevelsPerUnit = 2, LoudestStretchLevel = 24;

@@ -81,7 +81,8 @@ internal static class SpiderRig
         .Swap("smile", "mouth-oh").Chatter("mouth-oh", times: 4).Swap("eyes", "eyes-happy", 2.2, 3.9)
         .Hop("figure", 0.14, times: 8, squash: 0.06).Sway("figure", 10, times: 2).Sway("abdomen", -12, times: 4)
         .Sway(Left, 13, times: 4, lag: 0.12).Sway(Right, 13, times: 4, lag: 0.12)
-        .Turn("shin-1", -75).Turn("shin-5", 75).Sway(LeftShins, -22, times: 8, lag: 0.2).Sway(RightShins, 22, times: 8, lag: 0.2);
+        .Turn("shin-1", -75).Turn("shin-5", 75)
+        .Sway(LeftShins, -22, times: 8, lag: 0.2).Sway(RightShins, 22, times: 8, lag: 0.2);
 
     private static AnimatorState Shelter(AnimatorGraph graph) => graph.Loop("Rain", 2)
         .Show("umbrella").Sway("umbrella", 3, times: 2).Swap("smile", "worry").Move("pupils", 0.04, 0.06)

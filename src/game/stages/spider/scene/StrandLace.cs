@@ -42,9 +42,9 @@ internal sealed class StrandLace : Renderer
 
     private void Weave(Vec2 end, Vec2 otherEnd, CobWeb? hostStrand)
     {
-        var host = hostStrand?.Find<BoxCollider>()
-            ?? Physics.Deep.Within(end, 0.05f, [], SpiderScene.WebLayer).Find(each => each.Find<CobWeb>() is null) as BoxCollider;
-        if (host is null) return;
+        var holder = hostStrand?.Find<Collider>()
+            ?? Physics.Deep.Within(end, 0.05f, [], SpiderScene.WebLayer).Find(each => each.Find<CobWeb>() is null);
+        if (holder is not BoxCollider host) return;
         var along = ((otherEnd - end) * ShareOfStrand).Limited(WidestReach);
         foreach (var side in (ReadOnlySpan<float>)[-0.5f, 0.5f])
         {

@@ -43,7 +43,7 @@ public static class Thicket
     private static void AddLimb(SceneObject frame, int index, Vec2 from, Vec2 to)
     {
         var span = to - from;
-        frame.Add(SpiderController.FramePoints[index], Vec2.Lerp(from, to, 0.5f)).Turned(span.Angle).OnLayer(SpiderScene.WebLayer)
-            .Box(new(span.Length + LimbThickness, LimbThickness), deep: true);
+        frame.Add(SpiderController.FramePoints[index], Vec2.Lerp(from, to, 0.5f)).Turned(span.Angle)
+            .OnLayer(SpiderScene.WebLayer).Box(new(span.Length + LimbThickness, LimbThickness), deep: true);
     }
 }

@@ -22,7 +22,8 @@ internal static class Visitors
         var appear = graph.Once("appear", 0.3).Scale("", (0, 0.3), (0.3, 1, Ease.BackOut)).Sounds(Clips.LeafFlutters);
         appear.Then(graph.Loop("quiver", 1.2).Sway("", 5).Flap("", 0.85));
 
-        var leaf = OnAPath("Leaf", wobbleSeconds: 1.5f).With(Tweens.Turn(150, 1.5f, Ease.SineInOut).Relative().Looping().OnCue());
+        var leaf = OnAPath("Leaf", wobbleSeconds: 1.5f)
+            .With(Tweens.Turn(150, 1.5f, Ease.SineInOut).Relative().Looping().OnCue());
         leaf.Add("Looks").Scaled(1.2f).Sprite(Art + "leaf-1", SortingLayer.GameElements, order: 2).With(new Animator(graph))
             .With(new AnyPicture([Art + "leaf-1", Art + "leaf-2", Art + "leaf-3"]));
         return new Template(leaf.With(new LeafController()));
