@@ -12,6 +12,7 @@ internal static class DesktopHost
     public static void Play(Launch launch)
     {
         Art.WarmUp();
+        Precompiler.Begin(typeof(SceneCatalogue).Assembly);
         using var log = new LogWriter(launch.DataFolder, launch.Verbose);
         using var window = new GameWindow(launch.Size, launch.Fullscreen);
         using var runtime = new Runtime(new RuntimeOptions

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using SkiaSharp;
 using Tavi.Desktop;
+using Tavi.Game;
 
 namespace Tavi.Director;
 
@@ -17,6 +18,7 @@ internal static class BenchCommand
         command.SetAction(parsed =>
         {
             Console.WriteLine("Times are milliseconds a frame and bytes are allocated a frame: median / p99 / worst.");
+            Precompiler.Begin(typeof(SceneCatalogue).Assembly);
             using var window = parsed.GetValue(inWindow) ? new GameWindow(WindowSize.Usual) : null;
             using var raster = SKSurface.Create(new SKImageInfo(WindowSize.Usual.Width, WindowSize.Usual.Height));
             Action draw = parsed.GetValue(logicOnly) ? () => { }
