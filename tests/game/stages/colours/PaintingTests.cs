@@ -11,7 +11,12 @@ public sealed class PaintingTests : ColoursVisit
 {
     private static readonly SKColor Red = TagToPaintColor(ColorTag.Red).ToSkia();
 
-    public PaintingTests() => Droplets[0].Object.Opacity = 0;
+    // The droplet and the hinting hand would hide the paint.
+    public PaintingTests()
+    {
+        Droplets[0].Object.Opacity = 0;
+        Scenes.GetObject("Paint Hint").Inactive();
+    }
 
     [Theory]
     [InlineData(960, false, 0.31f)]
