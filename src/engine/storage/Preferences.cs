@@ -15,10 +15,16 @@ public static class Preferences
 
     public static string GetString(string key, string fallback = "") => Stored.Value.texts.GetValueOrDefault(key) ?? fallback;
 
-    public static void SetInt(string key, int value)
+    public static void SetInt(string key, int value) => SetInts((key, value));
+
+    /// <summary>Stores numbers that belong together in one write, so that a crash keeps all of them or none.</summary>
+    public static void SetInts(params ReadOnlySpan<(string Key, int Value)> entries)
     {
-        Stored.Value.texts.Remove(key);
-        Stored.Value.numbers[key] = value;
+        foreach (var (key, value) in entries)
+        {
+            Stored.Value.texts.Remove(key);
+            Stored.Value.numbers[key] = value;
+        }
         Save();
     }
 

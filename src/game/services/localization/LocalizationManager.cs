@@ -30,8 +30,7 @@ public sealed partial class LocalizationManager : Component
         set
         {
             Switch(LocaleId.Parse(value));
-            Preferences.SetInt(LanguagePreference, (int)languageID);
-            Preferences.SetInt(CountryPreference, (int)countryID);
+            Preferences.SetInts((LanguagePreference, (int)languageID), (CountryPreference, (int)countryID));
             Announce();
         }
     }

@@ -110,8 +110,10 @@ public sealed class LanguageBundleManager : Component
 
         var locale = SystemLanguageToLocale(App.DeviceLanguage);
         Log.Info($"Setting locale to {locale} to fit system language {App.DeviceLanguage}");
-        Preferences.SetString(FirstLocalePreference, locale);
         Localization.Locale = locale;
+
+        // Last, so that a first run that is cut short asks the device again.
+        Preferences.SetString(FirstLocalePreference, locale);
     }
 
     private static DLC? FindOffered()
