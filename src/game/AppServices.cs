@@ -25,7 +25,15 @@ public static class AppServices
         AudioManager.Create();
         Scenes.Persistent.Add("Analytics")
             .With(new AnalyticsManager())
-            .With(new AnalyticsMisclickCounter { trackInactivity = true, trackTimeSpent = true });
+            .With(new AnalyticsMisclickCounter
+            {
+                trackInactivity = true,
+                trackTimeSpent = true,
+                // Named by scene: the level selection drops its own three, and would drop a stage's with them.
+                misclickEventNamePattern = "Misclicks:{0}",
+                inactivityEventNamePattern = "Inactivity:{0}",
+                timeSpentEventNamePattern = "Time Spent:{0}",
+            });
         Scenes.Persistent.Add(nameof(LocalizationManager)).With(new LocalizationManager());
         Scenes.Persistent.Add(nameof(PatchManager)).With(new PatchManager { localDLCList = TextAsset.Load("packs/catalogue") });
     }

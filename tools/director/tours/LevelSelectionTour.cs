@@ -38,7 +38,7 @@ public sealed class LevelSelectionTour() : ShellTour(LevelSelectionScene.Name)
         VisitSaturn();
         var events = File.ReadAllLines(AnalyticsClient.FilePath);
         play.Expect("the visit is recorded with it", events.Any(line => line.Contains("Button-Clicks") && line.EndsWith(":1}")));
-        play.Expect("and only the visit", events.All(line => line.Contains($"Gameplay:{SaturnScene.Name}:")));
+        play.Expect("and so is its length", events.Count(line => line.Contains($"Time Spent:{SaturnScene.Name}")) == 1);
     }
 
     private void WatchAFilm()

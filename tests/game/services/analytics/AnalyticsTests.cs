@@ -16,6 +16,7 @@ public sealed class AnalyticsTests : IDisposable
     }, AppServices.Start);
 
     private static AnalyticsManager Manager => AnalyticsManager.instance;
+    private static AnalyticsMisclickCounter Counter => AnalyticsMisclickCounter.instance!;
 
     public void Dispose() => host.Dispose();
 
@@ -67,7 +68,7 @@ public sealed class AnalyticsTests : IDisposable
         host.Release();
         host.Wait(5);
 
-        Assert.Equal((2, 10), (Seconds("Inactivity"), Seconds("Time Spent")));
+        Assert.Equal((2, 10), (Seconds(Counter.inactivityEventName), Seconds(Counter.timeSpentEventName)));
     }
 
     [Theory]
@@ -81,11 +82,11 @@ public sealed class AnalyticsTests : IDisposable
     {
         Manager.allowDataCollection = consent;
         host.Tap(new(x, y));
-        Assert.Equal(misclicks, Analytics.Snapshot()["Misclicks"]);
+        Assert.Equal(misclicks, Analytics.Snapshot()[Counter.misclickEventName]);
 
         // A claim must not linger and excuse the next press.
         host.Tap(new(0, 3));
-        Assert.Equal(consent ? misclicks + 1 : 0, Analytics.Snapshot()["Misclicks"]);
+        Assert.Equal(consent ? misclicks + 1 : 0, Analytics.Snapshot()[Counter.misclickEventName]);
     }
 
     [Fact]
