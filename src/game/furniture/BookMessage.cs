@@ -10,7 +10,6 @@ internal sealed class BookMessage
     private const float CaptionSize = 50;
 
     private static readonly Vec2 CardSize = new(856, 580);
-    private static readonly Color Ink = Color.Hex(0x3a2a4d);
 
     private readonly Tween2D growth = Tweens.Scale(1, 0.35f, Ease.BackOut).OnCue().Unscaled();
 
@@ -30,7 +29,7 @@ internal sealed class BookMessage
             .Attach(new UiImage());
         box.Add(AchievmentImage.PictureName, UiRect.Centered(Vec2.One * 240, new(-286, -140))).With(new UiImage())
             .Turned(-2).With(Tweens.Turn(4, 0.8f, Ease.SineInOut).Relative().Looping().Unscaled());
-        box.Add(AchievmentImage.TextName, UiRect.Centered(new(504, 208), new(122, -146))).Text("", CaptionSize, Ink);
+        box.Add(AchievmentImage.TextName, UiRect.Centered(new(504, 208), new(122, -146))).Text("", CaptionSize, Palette.Ink);
     }
 
     public AchievmentDescription Window { get; }
@@ -44,5 +43,10 @@ internal sealed class BookMessage
         Window.Transform.SiblingIndex = pages.Transform.SiblingIndex;
         growth.OnTweenEnd += () => pages.Opacity = Window.IsShown ? 0 : 1;
         Window.OnWindowClosed += () => pages.Opacity = 1;
+
+        // A double tap on a sticker would otherwise open the card and close it again.
+        var guard = pages.Parent!.Add("Tap Guard", UiRect.Centered(CardSize)).HitArea().Inactive();
+        growth.OnTweenStart += () => guard.Active = true;
+        growth.OnTweenEnd += () => guard.Active = false;
     }
 }

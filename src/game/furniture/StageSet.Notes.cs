@@ -1,4 +1,5 @@
 using Tavi.Game.Services;
+using Tavi.Game.Shell;
 using Tavi.Game.Toolkit;
 
 namespace Tavi.Game.Furniture;
@@ -48,7 +49,7 @@ public sealed partial class StageSet
     private SceneObject AddNotesScore()
     {
         var score = Buttons.Add("Notes Score", UiRect.Anchored(Anchor.Top, new(32, -Margin), new(100, 64)))
-            .Text("0", 48, Color.Hex(0x3a2a4d))
+            .Text("0", 48, Palette.Ink)
             .With(Tweens.Scale(1.2f, 0.11f, Ease.QuadOut).OnCue().Pingpong())
             .Inactive();
         score.Add("Plate", new Vec2(-32, 0)).Ornament("furniture/notes#score").Sorted(SortingLayer.GUI, -1);

@@ -77,6 +77,37 @@ public sealed class ShellTests
     }
 
     [Fact]
+    public void ADoubleTapOnAStageOnlyOpensItsWindow()
+    {
+        using var play = new Play(LevelSelectionScene.Name);
+        var menu = Scenes.Get<PlayWatchMenu>();
+        foreach (var subject in Subject.All)
+        {
+            play.Tap(subject.Scene);
+            play.Tap(((Aim)subject.Scene).Plus(0, 0));
+            Assert.Equal((1, 0, false), (menu.Object.Opacity, menu.videoCanvas.Alpha, Scenes.Get<CurtainBehavior>().Closing));
+            play.Tap("Close Window");
+        }
+    }
+
+    [Fact]
+    public void EveryStageHasAFilmThatPlaysAndTheFilmsStayLight()
+    {
+        using var play = new Play(LevelSelectionScene.Name);
+        var player = Camera.Main.Get<VideoPlayer>();
+        foreach (var stage in SceneCatalogue.All.Keys.Where(name => char.IsDigit(name[0])))
+        {
+            play.Tap(stage);
+            play.Tap("Watch Button");
+            play.Until($"the film of {stage} plays", () => player.Time > 0.1, within: 5);
+            Assert.EndsWith($"{stage}.mpg", player.Address);
+            play.Tap("Close Film");
+            play.Tap("Close Window");
+        }
+        Assert.InRange(ResourceFolders.All("videos", ".mpg").Sum(film => new FileInfo(film).Length), 1, 40_000_000);
+    }
+
+    [Fact]
     public void AFilmThatCannotPlayShowsTheErrorUntilItIsClosed()
     {
         using var play = new Play(LevelSelectionScene.Name);

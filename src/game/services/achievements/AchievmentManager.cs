@@ -11,7 +11,6 @@ public sealed class AchievmentManager : Component
 
     private const string PercentageItem = "percentage-found";
     private const string OpeningsItem = "times-opened";
-    private const string SuccessClip = "success";
     private const float PulseScale = 2;
 
     private readonly List<AchievmentImage> _AchievmentImages = [];
@@ -105,6 +104,6 @@ public sealed class AchievmentManager : Component
         var burst = achievementBlast.Spawn().Get<AchievementBlast>();
         burst.starSortingLayerName = SortingLayer.GUIBack;
         burst.Follow = AchievmentsButton;
-        AudioManager.instance.Play(SuccessClip);
+        AudioManager.instance.Play(HudSounds.Success);
     }
 }

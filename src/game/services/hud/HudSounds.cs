@@ -5,6 +5,7 @@ public static class HudSounds
 {
     public const string Button = "button";
     public const string Pop = "ahapop";
+    public const string Success = "success";
 
     public static void Click() => AudioManager.instance.Play(Button, AudioTags.Button);
 }

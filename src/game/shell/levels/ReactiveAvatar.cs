@@ -5,8 +5,6 @@ namespace Tavi.Game.Shell;
 /// <summary>Has Tavi say one of her lines, moving her mouth for as long as it lasts.</summary>
 public sealed class ReactiveAvatar : Component
 {
-    public const string TalkingLayer = "Talking";
-
     private Animator thisAnimator = null!;
 
     public string[] SoundNames =
@@ -16,7 +14,7 @@ public sealed class ReactiveAvatar : Component
     {
         if (AudioManager.instance.IsPlaying(AudioTags.TaviTalk)) return;
         if (AudioManager.instance.Play(Rng.Pick(SoundNames), AudioTags.TaviTalk) is not null)
-            thisAnimator.SetLayerWeight(TalkingLayer, 1);
+            thisAnimator.SetLayerWeight(AchievementCharacter.TalkingLayer, 1);
     }
 
     protected override void Wake() => thisAnimator = Get<Animator>();
@@ -27,6 +25,6 @@ public sealed class ReactiveAvatar : Component
 
     private void EndTalk(string tag)
     {
-        if (tag == AudioTags.TaviTalk) thisAnimator.SetLayerWeight(TalkingLayer, 0);
+        if (tag == AudioTags.TaviTalk) thisAnimator.SetLayerWeight(AchievementCharacter.TalkingLayer, 0);
     }
 }

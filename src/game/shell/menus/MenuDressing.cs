@@ -20,7 +20,8 @@ internal static class MenuDressing
     /// <summary>A paper card with flowers at its feet, which pops up whenever the group above it is shown.</summary>
     public static SceneObject AddCard(this SceneObject parent, Vec2 size, string? titleKey = null)
     {
-        var card = parent.Add("Card", UiRect.Centered(size, new(0, -12))).Panel(Art + "card", CardCorner).With(new PopUp());
+        var card = parent.Add("Card", UiRect.Centered(size, new(0, -12))).Panel(Art + "card", CardCorner)
+            .With(new UiGroup()).With(new PopUp());
         card.Add("Flowers", UiRect.Anchored(Anchor.BottomLeft, new(22, 26), default)).Scaled(0.8f).Ornament(Art + "flowers");
         card.Add("Flowers", UiRect.Anchored(Anchor.BottomRight, new(-22, 26), default)).Scaled(-0.8f, 0.8f)
             .Ornament(Art + "flowers");

@@ -12,7 +12,6 @@ public sealed class SplashScreenController : Component
 
     private const float NarrowBelow = 1.5f;
     private const int TalkingLayer = 2;
-    private const string Success = "success";
 
     private LevelButton levelButton = null!;
     private Tween2D? sizeTween, burstTween;
@@ -39,7 +38,7 @@ public sealed class SplashScreenController : Component
 
         highlightBtn.Active = true;
         highlightBtn.Get<Tween2D>().StartTween();
-        AudioManager.instance.Play(Success);
+        AudioManager.instance.Play(HudSounds.Success);
         TaviStartTalking();
         clickedPlay = true;
     }

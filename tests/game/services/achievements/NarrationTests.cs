@@ -1,3 +1,4 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 
 namespace Tavi.Tests.Services;
@@ -44,6 +45,16 @@ public class NarrationTests
         Assert.Equal(1, stage.Book.Object.WorldOpacity);
     }
 
+    [Fact]
+    public void ADoubleTapOnAStickerLeavesItsCardOpen()
+    {
+        using var stage = new BookFixture();
+        stage.Tell("Rings");
+        stage.Host.Wait(0.1f);
+        stage.Tap(Discovery.StickerOf("Rings"));
+        Assert.True(stage.Window.IsShown && Audio.IsPlaying("story"));
+    }
+
     [Theory]
     [InlineData(AchievmentImage.TextName)]
     [InlineData(ToggleMenuButton.BookButtonName)]
@@ -51,6 +62,7 @@ public class NarrationTests
     {
         using var stage = WithASequel();
         stage.Tell("Rings");
+        stage.Host.Wait(0.4f);
         stage.Tap(tapped);
         Assert.False(stage.Window.IsShown || Audio.IsPlaying("story"));
 
@@ -77,6 +89,7 @@ public class NarrationTests
             icon.SetAchievmentUnlocked();
             stage.Tap(icon.Name);
             Assert.True(stage.Window.IsShown);
+            stage.Host.Wait(0.4f);
             stage.Tap(AchievmentImage.TextName);
         }
     }
