@@ -1,4 +1,5 @@
 using Tavi.Game.Services;
+using Tavi.Game.Toolkit;
 
 namespace Tavi.Game.Stages.Bread;
 
@@ -138,7 +139,9 @@ public sealed partial class BreadLevelController
 
     private void OnOvenDoorStateChanged(OvenController.OvenDoorState doorState)
     {
-        if (doorState == OvenController.OvenDoorState.Closed && state == State.ReadyToBake)
+        // The dough arrives half a fade after the state changes, and opens the door as it does.
+        var holdsDough = state == State.ReadyToBake && ovenArea.Overlaps(breadCtrl.Boundaries);
+        if (doorState == OvenController.OvenDoorState.Closed && holdsDough)
             ovenCtrl.State = OvenController.OvenState.Baking;
     }
 

@@ -57,7 +57,7 @@ public static class Cues
 {
     public const string Idle = "Idle", Dance = "Dance", Sleep = "Sleep", Eat = "Eat", Stop = "Stop";
     public const string IsMixing = "isMixing", AddIngredient = "addIngredient", Reset = "reset";
-    public const string Splosh = "Splosh", Poke = "Poke", Ring = "Ring", Pulled = "Pulled", Running = "Running";
+    public const string Splosh = "Splosh", Ring = "Ring", Pulled = "Pulled", Running = "Running";
 }
 
 /// <summary>The bowl animator's layers above its base.</summary>

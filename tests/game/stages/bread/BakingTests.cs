@@ -52,6 +52,20 @@ public class BakingTests : BreadFixture
         Assert.Equal(1, Counted(Keys.WrongScreens));
     }
 
+    [Fact]
+    public void ADoorShutWhileTheDoughIsOnItsWayStartsNoBake()
+    {
+        SkipToKneading();
+        baker.PutToBed();
+        baker.WaitFor(State.Risen);
+        var oven = level.ovenCtrl;
+        oven.DoorState = OvenController.OvenDoorState.Opened;
+        play.Tap(Baker.OvenButton);
+        oven.DoorState = OvenController.OvenDoorState.Closed;
+        play.Wait(1.5);
+        Assert.Equal((OvenController.OvenDoorState.Opened, OvenController.OvenState.Idle), (oven.DoorState, oven.State));
+    }
+
     [Theory]
     [InlineData(2, false)]
     [InlineData(3, true)]

@@ -36,7 +36,7 @@ public abstract class DraggableObject : Component, ITriggerEnterHandler, ITrigge
     {
         state = State.Returning;
         returnTween.StartFromHere();
-        if (RotateWithDrag) rotationTween.TurnUpright();
+        if (RotateWithDrag) TurnUpright(rotationTween);
         OnDragEnded();
     }
 
@@ -46,6 +46,13 @@ public abstract class DraggableObject : Component, ITriggerEnterHandler, ITrigge
     /// <summary>The object's own picture, or else those below it.</summary>
     internal static List<SpriteRenderer> PicturesOf(SceneObject thing) =>
         thing.Find<SpriteRenderer>() is { } own ? [own] : thing.AllBelow<SpriteRenderer>();
+
+    /// <summary>By the short way: angles read back in [0, 360).</summary>
+    protected static void TurnUpright(Tween2D untilt)
+    {
+        untilt.TargetAngle = untilt.Transform.Angle > 180 ? 360 : 0;
+        untilt.StartFromHere();
+    }
 
     protected override void Wake()
     {

@@ -51,7 +51,7 @@ public sealed class DraggableWater : DraggableObject
     protected override void OnDragEnded()
     {
         StopPouring();
-        movingWaterRotationTween.TurnUpright();
+        TurnUpright(movingWaterRotationTween);
     }
 
     protected override void OnReturned()

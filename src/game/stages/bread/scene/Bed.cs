@@ -41,7 +41,7 @@ internal static class Bed
         var ringing = graph.Once("ringing", 1.4).Sway("", 9, times: 9).Hop("", 0.25, times: 4);
         var poked = graph.Once("poked", 0.6).Wobble("", 10);
         graph.AnyTo(ringing).On(Cues.Ring).Over(0.05);
-        graph.AnyTo(poked).On(Cues.Poke).Over(0.05);
+        graph.AnyTo(poked).On(Ticklish.Poke).Over(0.05);
         still.To(ticking).If(Cues.Running);
         ringing.Then(still);
         poked.Then(still);

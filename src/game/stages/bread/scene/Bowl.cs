@@ -70,7 +70,7 @@ internal static class Bowl
         var back = graph.Once("back", 0.6).Scale("rig", (0, 0.2), (0.6, 1, Ease.BackOut));
         graph.AnyTo(back).On(Cues.Reset).Over(0);
         graph.AnyTo(fed).On(Cues.AddIngredient).Over(0.05);
-        graph.AnyTo(poked).On(Cues.Poke).Over(0.05);
+        graph.AnyTo(poked).On(Ticklish.Poke).Over(0.05);
         still.To(stirred).If(Cues.IsMixing).Over(0.1);
         stirred.To(still).Unless(Cues.IsMixing).Over(0.3);
         foreach (var passing in new[] { fed, poked, back }) passing.Then(still);

@@ -1,3 +1,4 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 using Tavi.Game.Toolkit;
 
@@ -146,7 +147,7 @@ internal static class Dough
         var layer = graph.Additive("Touch");
         var (untouched, poked) = (layer.Pose("untouched"), layer.Once("poked", 0.6));
         author(poked);
-        layer.AnyTo(poked).On(Cues.Poke).Over(0.05);
+        layer.AnyTo(poked).On(Ticklish.Poke).Over(0.05);
         poked.Then(untouched);
     }
 }

@@ -1,3 +1,4 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 
 namespace Tavi.Game.Stages.Bread;
@@ -12,8 +13,8 @@ internal sealed class DoughFeelings(DeformableMesh2D dough, Animator face, Anima
     {
         if (dough.IsEnabled || HudPointer.IsOverHud()) return;
         Clips.Play(Clips.Pat);
-        face.SetTrigger(Cues.Poke);
-        body.SetTrigger(Cues.Poke);
+        face.SetTrigger(Ticklish.Poke);
+        body.SetTrigger(Ticklish.Poke);
     }
 
     protected override void Enabled() => dough.OnMeshDeforming += Squelch;

@@ -24,7 +24,7 @@ internal static class Kitchen
         foreach (var x in new[] { 15.2f, 35.4f, -36.6f }) Swaying(room, "herb", new(x, -5.7f), "sprig-1..4", 3).Scaled(2.8f);
         room.Add("Table").Sprite(Art + "table", SortingLayer.Background, 2);
 
-        AddCat(room, new(-31.15f, -6.3f));
+        AddCat(room, new(-30.85f, -6.3f));
         foreach (var (x, side) in new[] { (-9.9f, 1), (10.6f, -1), (15.6f, 1), (-13.2f, -1) })
             Swaying(room, "leaves", new(x, -7.9f), "leaf-1..4", 2).Scaled(side, 1).Sorted(SortingLayer.Front, -1);
         return room;
@@ -46,9 +46,9 @@ internal static class Kitchen
         var asleep = graph.Loop("asleep", 4).Breathe("torso", 0.05).Sway("tail", 9).Bob("head", 0.015);
         var woken = graph.Once("woken", 1.6).Swap("eyes-shut", "eyes").Blink("eyes", at: 1).Sway("tail", 22, times: 3)
             .Move("head", (0, 0, 0), (0.3, 0, 0.3, Ease.BackOut), (1.3, 0, 0.3), (1.6, 0, 0)).Squash("torso", -0.12);
-        graph.AnyTo(woken).On(Cues.Poke).Over(0.1);
+        graph.AnyTo(woken).On(Ticklish.Poke).Over(0.1);
         woken.Then(asleep);
-        room.Add("Cat", at).Scaled(0.82f).Rig(Art + "cat").With(new Animator(graph))
+        room.Add("Cat", at).Scaled(0.76f).Rig(Art + "cat").With(new Animator(graph))
             .Box(new(3, 1.5f), at: new(0, 0.7f)).With(new Ticklish(Clips.Meow));
     }
 }

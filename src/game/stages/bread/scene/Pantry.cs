@@ -73,7 +73,7 @@ internal sealed class Pantry
         var graph = new AnimatorGraph();
         var still = graph.Pose("still");
         var poked = graph.Once("poked", 0.5).Squash("", 0.12);
-        graph.AnyTo(poked).On(Cues.Poke).Over(0);
+        graph.AnyTo(poked).On(Ticklish.Poke).Over(0);
         poked.Then(still);
 
         var container = scene.Add(name, at).Box(size, at: new(0, size.Y / 2), trigger: true).With(SlideAway())

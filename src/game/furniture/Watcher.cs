@@ -1,7 +1,7 @@
-namespace Tavi.Game.Stages.Bread;
+namespace Tavi.Game.Furniture;
 
 /// <summary>Keeps a piece of scenery in step with the stage, frame by frame.</summary>
-internal sealed class Watcher(Action update) : Component
+public sealed class Watcher(Action update) : Component
 {
     protected override void LateUpdate() => update();
 }
