@@ -44,7 +44,7 @@ public sealed partial class AhaButterflyStage
 
     private void SeeThroughYoung()
     {
-        metamorphosis.Object.Wear(WingLooks.XRayOf(WingLooks.First));
+        metamorphosis.Object.Wear(WingLooks.YoungXRay);
         metamorphosis.Object.MoveTo(SortingLayer.Front);
         if (Phase == BiologicalCycleState.Cocoon) achievementManager.SetAchievmentUnlockedByName(Discoveries.Caterpillar);
         InsideCocoon.Wear(WingLooks.XRayOf(butterflyGameManager.getSelectedButterflyMap()));

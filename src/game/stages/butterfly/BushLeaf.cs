@@ -19,9 +19,12 @@ public sealed class BushLeaf : Component, ITriggerEnterHandler
     private Tween2D sizeTween = null!;
     private bool ateLeaf;
 
+    private bool IsWanted => butterflyGameManager.biologicalCycleState == ButterflyGameManager.BiologicalCycleState.Caterpillar;
+
     public void TriggerEntered(Collider other)
     {
-        if (other.Name != Parts.Mouth) return;
+        // The empty cocoon still has the mouth, and falls past the bush.
+        if (other.Name != Parts.Mouth || !IsWanted) return;
         if (!ateLeaf) Analytics.Count(Keys.LeavesEaten);
         ateLeaf = true;
         other.Object.FindAbove<Animator>()!.SetTrigger(Cues.Eat);
@@ -53,11 +56,10 @@ public sealed class BushLeaf : Component, ITriggerEnterHandler
 
     protected override void Update()
     {
-        var isWanted = butterflyGameManager.biologicalCycleState == ButterflyGameManager.BiologicalCycleState.Caterpillar;
-        if (dragAndDrop.DragEnabled == isWanted) return;
+        if (dragAndDrop.DragEnabled == IsWanted) return;
 
-        dragAndDrop.DragEnabled = isWanted;
-        if (animator.IsIn(isWanted ? States.LeafIdle : States.LeafBlinking)) animator.SetTrigger(Cues.Blink);
-        if (!isWanted) Transform.Position = bush.Position;
+        dragAndDrop.DragEnabled = IsWanted;
+        if (animator.IsIn(IsWanted ? States.LeafIdle : States.LeafBlinking)) animator.SetTrigger(Cues.Blink);
+        if (!IsWanted) Transform.Position = bush.Position;
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class ButterflyGameManager
         metamorphosis.Active = true;
         selectedButterflyMap = first.characterMap;
         Log.Info($"Metamorphosis character map change to {WingLooks.YoungOf(selectedButterflyMap)}");
-        metamorphosis.Wear(WingLooks.YoungOf(selectedButterflyMap));
+        metamorphosis.Wear(Aha.IsAhaXRayOn() ? WingLooks.YoungXRay : WingLooks.YoungOf(selectedButterflyMap));
         first.setFlyDestination(outsidePositions[0].Position);
         second.setFlyDestination(outsidePositions[1].Position);
         SetDial(BiologicalCycleState.Egg);

@@ -6,7 +6,7 @@ namespace Tavi.Game.Stages.Butterfly;
 public static class WingLooks
 {
     public const string First = "1pink";
-    public const string XRay = "xray";
+    public const string XRay = "xray", YoungXRay = "1" + XRay;
 
     public static IReadOnlyList<string> Colours { get; } = ["pink", "green", "yellow"];
 

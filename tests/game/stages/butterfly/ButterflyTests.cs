@@ -2,6 +2,7 @@ using Tavi.Director;
 using Tavi.Game.Services;
 using Tavi.Game.Shell;
 using Tavi.Game.Stages.Butterfly;
+using Tavi.Game.Toolkit;
 using static Tavi.Director.ButterflyMoves;
 using static Tavi.Game.Stages.Butterfly.ButterflyGameManager;
 
@@ -161,6 +162,10 @@ public sealed class ButterflyTests : IDisposable
         Assert.True(Camera.Main.View.Contains(Own.Transform.XY));
         play.Wait(5);
         Assert.False(old.Exists);
+
+        // The empty cocoon has fallen past a leaf, and must not have eaten it.
+        Assert.Equal(4, Analytics.Snapshot()[Keys.LeavesEaten]);
+        Assert.Equal(NewbornSize, Level.metamorphosis.FindTween(TweenTags.Growth)!.TargetSize);
         Assert.Equal(Nest, Young.XY);
     }
 
@@ -177,6 +182,8 @@ public sealed class ButterflyTests : IDisposable
         (Level.selectedButterfly_1, Level.selectedButterfly_2) = (guests[0], guests[1]);
         Level.CompareButterflies();
         child.Await(States.Crawling);
+        play.Wait(1);
+        Assert.InRange(Vec2.Distance(Nest, Young.XY), 0.1f, 1);
     }
 
     [Fact]
@@ -194,6 +201,18 @@ public sealed class ButterflyTests : IDisposable
         Assert.Equal(("fore-wing-1pink", SortingLayer.GameElements), (WingOf(Own).Sprite!.Name, WingOf(Own).SortingLayer));
         Assert.Equal(0, Own.Object.Part("pollen-1").Opacity);
         Assert.False(IsFound(Discoveries.Paw));
+    }
+
+    [Fact]
+    public void AnEggLaidUnderTheXRayIsSeenThrough()
+    {
+        child.Press(Cycle);
+        child.PickAPair();
+        play.Tap(Play.AhaButton);
+        play.Tap(XRay);
+        Assert.False(Level.metamorphosis.Active);
+        child.Await(States.Egg);
+        Assert.Equal("egg-cup-xray", Level.metamorphosis.Part("egg-cup").Get<SpriteRenderer>().Sprite!.Name);
     }
 
     private static SpriteRenderer WingOf(Butterfly butterfly) => butterfly.Object.Part("fore-wing").Get<SpriteRenderer>();

@@ -27,7 +27,7 @@ internal static class Metamorphosis
         young.Add(Parts.Head, new Vec2(-2.4f, 2.7f)).Add(Parts.Mouth, new Vec2(-0.5f, -0.3f)).Circle(0.7f, trigger: true);
         young.Looks(
             new(WingLooks.First), new Look("1green").Suffix("-green"), new Look("1yellow").Suffix("-yellow"),
-            new Look("1xray").Suffix("-xray"));
+            new Look(WingLooks.YoungXRay).Suffix("-xray"));
 
         Flier.Dress(young.Add("imago"), order: 2).Faded(0).Transform.SiblingIndex = 0;
         young.Add("Glitter", new Vec2(0, 4.2f)).With(Bursts.Glitter());
