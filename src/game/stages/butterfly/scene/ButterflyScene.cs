@@ -15,7 +15,7 @@ public static class ButterflyScene
 
     private static readonly StageView View = new(new Rect(-47, -20, 37, 17.5f), Size: 9)
     {
-        AhaSize = 6.2f,
+        AhaSize = Framing.Usual,
         MagnifierSize = 2.3f,
         At = OpenAir,
     };
@@ -57,6 +57,7 @@ public static class ButterflyScene
         var touch = own.Get<ButterflyTouch>();
         (own.flower, touch.butterflyGameManager, touch.canFollowTouch) = (flower, level, true);
         level.biologicalCycleDial = Dial.Add(set, level.NextCycleStep);
+        scripts.With(new Framing(level, set.Aha, set.CameraRig));
         AddButtons(set, level, aha);
     }
 
@@ -71,8 +72,7 @@ public static class ButterflyScene
             pollenHitParticles = Bursts.Template("Note Pollen", Bursts.Pollen()),
             matchParticles = scene.Add("Hearts", nest + new Vec2(0, 3)).Attach(Bursts.Hearts()),
             initialPosition = scene.Add("Hover", Hover).Transform,
-            spawnButterflyPositions = Points("Spawn", Glade,
-                new(-6, 1), new(0, 1), new(6, 1), new(-3, -1.5f), new(3, -1.5f), new(-6, -4), new(0, -4), new(6, -4)),
+            spawnButterflyPositions = AddSpawnPoints(scene),
             layEggPostions = Points("Lay", nest, new(-3.6f, 1), new(3.6f, 2.4f)),
             outsidePositions = Points("Outside", Vec2.Zero, new(-53, -2), new(-14, 22), new(-53, 6), new(-53, 14),
                 new(-44, 22), new(-36, 22), new(-28, 22), new(-21, 22), new(-6, 22), new(44, 14)),
@@ -80,6 +80,16 @@ public static class ButterflyScene
 
         Transform[] Points(string name, Vec2 origin, params Vec2[] offsets) =>
             [.. offsets.Select((offset, i) => scene.Add($"{name} Point {i}", origin + offset).Transform)];
+    }
+
+    /// <summary>As far apart as the screen's shape allows, so that the curves flown round them seldom cross.</summary>
+    private static Transform[] AddSpawnPoints(Scene scene)
+    {
+        var glade = scene.Add("Spawn Points", Glade);
+        glade.With(new Watcher(() => glade.Scaled(Camera.Main.Aspect, 1)));
+        Vec2[] offsets =
+            [new(-5.5f, 2.5f), new(-0.6f, 1), new(4.3f, 2), new(-5, -4.8f), new(-0.2f, -5.5f), new(4.5f, -4.8f)];
+        return [.. offsets.Select(offset => glade.Add("Spawn Point", offset).Transform)];
     }
 
     private static void AddButtons(StageSet set, ButterflyGameManager level, AhaButterflyStage aha)

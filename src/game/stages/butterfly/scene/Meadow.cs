@@ -13,6 +13,8 @@ internal static class Meadow
         AddDistance(scene);
         AddTallFlowers(scene);
         AddTrees(scene);
+        AddBee(scene, new(7.4f, 8.6f), size: 0.95f, seconds: 9);
+        AddBee(scene, new(21.6f, 8.4f), size: 0.7f, seconds: 7);
         foreach (var x in (float[])[-37, -16, 5, 26])
             scene.Add("Grass", new Vec2(x, Ground)).Sprite(Flowers + "grass", SortingLayer.Default, 10);
         foreach (var (x, side) in ((float, float)[])[(-39.5f, 1), (-8, -1), (-0.5f, 1), (28.5f, -1)])
@@ -79,19 +81,27 @@ internal static class Meadow
     {
         (string Kind, float X, float Size)[] flowers =
         [
-            ("cosmos", -3.6f, 1.08f), ("lupin", -0.6f, 0.98f), ("sunflower", 2.4f, 1.05f), ("daisy", 5.4f, 0.92f),
-            ("cosmos", 23.8f, 0.93f), ("lupin", 26.6f, 1), ("daisy", 29.6f, 1.02f), ("sunflower", 34, 1.1f),
-            ("cosmos", 8.3f, 0.86f), ("sunflower", 20.9f, 0.85f),
+            ("cosmos", -3.6f, 1.08f), ("lupin", -0.6f, 0.98f), ("sunflower", 2.2f, 1.1f), ("daisy", 5.2f, 1.12f),
+            ("cosmos", 23.4f, 1.12f), ("lupin", 26.6f, 1.06f), ("daisy", 29.6f, 1.02f), ("sunflower", 34, 1.1f),
+            ("lupin", 7.2f, 0.96f), ("cosmos", 9.4f, 0.91f), ("sunflower", 21.2f, 0.95f), ("daisy", 18.6f, 0.88f),
             ("daisy", 3.8f, 0.52f), ("lupin", 6.6f, 0.42f), ("sunflower", 25.2f, 0.5f), ("cosmos", 31.5f, 0.46f),
         ];
         foreach (var (kind, x, size) in flowers)
             scene.Add("Tall Flower", new Vec2(x, Ground - 0.5f)).Scaled(size).Sprite(Flowers + kind).With(Swaying(0.8, 6));
     }
 
+    /// <summary>It flies a figure of eight, and turns round at either end.</summary>
+    private static void AddBee(Scene scene, Vec2 middle, float size, double seconds) => scene.Add("Bee", middle)
+        .Add("Flight").Scaled(size).Rig(Flowers + "bee")
+        .With(Animator.Looping(seconds, loop => loop.Drift("", 1.8).Bob("", 0.6, times: 2)
+            .ScaleX("", (0.23 * seconds, 1), (0.27 * seconds, -1), (0.73 * seconds, -1), (0.77 * seconds, 1))
+            .Sway("bee-wings", 16, times: 6 * seconds).Staggered()));
+
     private static void AddTrees(Scene scene)
     {
         scene.Add("Branch", ButterflyGameManager.Nest).Sprite(Trees + "branch");
         scene.Add("Oak", new Vec2(-39.5f, Ground)).Sprite(Trees + "trunk");
+        scene.Add("Blossoms", new Vec2(-8.2f, 12.4f)).Sprite(Trees + "blossoms").With(Swaying(0.6, 7));
         scene.Add("Sapling", new Vec2(-8.2f, Ground)).Scaled(-0.55f, 1).Sprite(Trees + "trunk");
         foreach (var x in (float[])[-36, -33, -15, -12])
             scene.Add("Vine", new Vec2(x, x % 2 == 0 ? 15.6f : 16.6f)).Sprite(Trees + "vine").With(Swaying(4, 4));
