@@ -33,12 +33,18 @@ public sealed partial class ConstellationsLevelController
     private void Show(Season chosen)
     {
         Analytics.Count(Keys.SeasonClicks(chosen));
-        foreach (var other in Seasons.All.Except([chosen])) Analytics.PauseTimer(Keys.SeasonTime(other));
-        Analytics.StartTimer(Keys.SeasonTime(chosen));
-        SetToggleButtonsExcept(false, SongLook);
-        toggleButtons[(int)chosen].isToggleOn = true;
         SetSeason(chosen);
+        MarkSeason();
         HudSounds.Click();
+    }
+
+    /// <summary>Times and lights the season that is shown, which is not the one asked for while the sky turns.</summary>
+    private void MarkSeason()
+    {
+        foreach (var other in Seasons.All.Except([season])) Analytics.PauseTimer(Keys.SeasonTime(other));
+        Analytics.StartTimer(Keys.SeasonTime(season));
+        SetToggleButtonsExcept(false, SongLook);
+        toggleButtons[(int)season].isToggleOn = true;
     }
 
     private void SetSeason(Season value)

@@ -71,8 +71,7 @@ public sealed partial class ConstellationsLevelController : Component
 
         Analytics.DeclareTimers([.. Seasons.All.Select(Keys.SeasonTime), Keys.TelescopeTime]);
         Analytics.DeclareCounters([.. Seasons.All.Select(Keys.SeasonClicks), Keys.SongClicks, Keys.TelescopeClicks]);
-        Analytics.StartTimer(Keys.SeasonTime(season));
-        toggleButtons[(int)season].isToggleOn = true;
+        MarkSeason();
     }
 
     // The audio manager outlives the stage, and the child may leave in mid-song.

@@ -57,6 +57,8 @@ public sealed class ConstellationsTests : IDisposable
         play.Wait(2);
 
         Assert.Equal((Season.Spring, 270), (Level.season, MathF.Round(Level.skybox.Angle)));
+        Assert.Equal("Spring Button", Assert.Single(Level.toggleButtons, look => look.isToggleOn).Name);
+        Assert.Equal(0, Analytics.Snapshot()[Keys.SeasonTime(Season.Autumn)]);
         foreach (var friend in new[] { Level.starTavi.Object, Level.starOdrinDouble.Object, Level.starFubbo })
         {
             var parts = friend.AllBelow<SpriteRenderer>();
