@@ -25,7 +25,9 @@ public sealed partial class WaterStageController
         Light(Toggle.Cycle, loopCycle);
         if (loopCycle) Analytics.StartTimer(Keys.CycleTime);
         else Analytics.PauseTimer(Keys.CycleTime);
-        waterStageAha.SecondZoomIn();
+
+        // The microscope ends a cycle but leaves its zoom.
+        if (waterStageAha.ahaController.IsAhaMagnifierOn() != loopCycle) waterStageAha.SecondZoomIn();
         if (loopCycle) loopCycleCoroutine = Run(LoopCycle());
     }
 
@@ -93,8 +95,7 @@ public sealed partial class WaterStageController
         if (!IsInitialState() && !cloud.IsIn(States.CloudFull))
         {
             ResetDanceActors();
-            // An earlier press of the sun button may be waiting for the same rest, and take it first.
-            yield return Wait.Until(() => IsInitialState() || isEvaporating);
+            yield return RestOrSunrise;
         }
         SunButton();
         waterStageAha.CameraFocusWaterpool();

@@ -9,6 +9,9 @@ public sealed partial class WaterStageController
     private const float SinkingSpeed = 0.15f, FormingSpeed = 0.165f;
     private const int PuffsAtOnce = 3;
 
+    /// <summary>Several presses may wait for the same rest. The first takes it; the others must not wait for the next.</summary>
+    private Wait RestOrSunrise => Wait.Until(() => IsInitialState() || isEvaporating);
+
     public void SunButton()
     {
         Analytics.Count(Keys.SunClicks);
@@ -49,7 +52,7 @@ public sealed partial class WaterStageController
         if (isDancing)
         {
             MusicOff();
-            yield return Wait.Until(IsInitialState);
+            yield return RestOrSunrise;
             SendCloudsHome();
         }
 
@@ -64,10 +67,12 @@ public sealed partial class WaterStageController
         }
         else if (!state.sun.isShowing && !state.isShowingRainbow)
         {
+            // A song ended in this very frame has just cued the actors to rest, and they have yet to hear it.
+            yield return Wait.EndOfFrame;
             ResetTriggers();
-            yield return Wait.Until(IsInitialState);
+            yield return RestOrSunrise;
             // A song begun meanwhile waits for the same rest, which a new sun would keep from it for good.
-            if (isDancing) yield break;
+            if (isDancing || isEvaporating) yield break;
             if (state.sun.isShowing)
             {
                 HideSun();

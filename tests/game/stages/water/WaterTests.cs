@@ -96,6 +96,45 @@ public sealed class WaterTests : IDisposable
         play.Until("the song plays", () => Audio.IsPlaying(AudioTags.Music), within: 3);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void TwoPressesOfTheSunInTheSongBringOneRound(int framesApart)
+    {
+        play.Tap(Song);
+        play.Wait(5);
+        Stage.SunButton();
+        play.Step(framesApart);
+        StartRain(pressTheSun: Stage.SunButton);
+        play.Wait(15);
+        Assert.True(Stage.IsInitialState());
+    }
+
+    [Fact]
+    public void TheRainIsSilentWhileTheBookIsOpen()
+    {
+        StartRain();
+        var rain = Audio.PlayingClips.Single(sound => sound.AudioTag == Clips.Rain).audioSrc;
+        play.Tap(ToggleMenuButton.BookButtonName);
+        Assert.False(rain.IsPlaying);
+        play.Tap(ToggleMenuButton.BookButtonName);
+        Assert.True(rain.IsPlaying);
+    }
+
+    [Fact]
+    public void AfterTheMicroscopeTheViewReturnsToThePoolAndTheCycleHasItsZoom()
+    {
+        var aha = Scenes.Get<WaterStageAha>();
+        StartRain();
+        play.Tap(Sun);
+        play.Tap(Aha);
+        play.Tap(Cycle);
+        play.Tap("Microscope Button");
+        play.Until("the lens has gone", () => aha.GetCameraController().TargetScrollTransform == aha.waterPool);
+        play.Tap(Cycle);
+        Assert.True(Stage.loopCycle && aha.ahaController.IsAhaMagnifierOn());
+    }
+
     [Fact]
     public void TheDanceKeepsToTheSongAcrossAPause()
     {
@@ -167,9 +206,10 @@ public sealed class WaterTests : IDisposable
         if (menus.achievementsToggleMenuButton.MenuCanvasGroup.Alpha > 0) play.Tap(ToggleMenuButton.BookButtonName);
     }
 
-    private void StartRain()
+    private void StartRain(Action? pressTheSun = null)
     {
-        play.Tap(Sun);
+        if (pressTheSun is null) play.Tap(Sun);
+        else pressTheSun();
         play.Until("clouds form", () => Stage.isEvaporating && Stage.clouds[0].myAnimator.IsIn(States.CloudForming));
         play.Until("the clouds are full", () => Stage.clouds[0].AwaitsDrag, within: 8);
         Assert.False(Stage.isRaining);

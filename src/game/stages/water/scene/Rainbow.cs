@@ -33,7 +33,8 @@ internal static class Rainbow
             .ScaleX("white-ray", (0.5, 0), (0.8, 1)).Scale("bent-ray", (0.8, 0), (1.1, 1))
             .Scale("bounced-ray", (1.1, 0), (1.4, 1)).Scale("colours", (1.4, 0), (2, 1));
         var open = Shining(layer.Loop("open", 2.4), rounds: 1);
-        var lingering = Shining(layer.Once("lingering", LingerSeconds), rounds: 5);
+        var lingering = Shining(layer.Once("lingering", LingerSeconds), rounds: 5)
+            .At(LingerSeconds - 0.1, () => Scenes.Get<WaterStageAha>().AhaInitialState());
 
         layer.AnyTo(opening).On(Cues.DropsIn).Over(0);
         foreach (var state in new[] { opening, open }) state.To(lingering).On(Cues.DropsOut).On(Cues.Sun);

@@ -12,7 +12,7 @@ internal static class Sun
     {
         var sun = scene.Add("Sun", new Vec3(-10.6f, 13.2f, 3));
         var path = sun.Add("path");
-        var rig = path.Add("Rig").Rig("water/sun#sun").AtDepth(Depth.Sun)
+        path.Add("Rig").Rig("water/sun#sun").AtDepth(Depth.Sun)
             .Alive("ball", idle => idle.Spin("rays", -0.125).Pulse("rays", 0.07, times: 2).Pulse("glow", 0.08));
         path.Circle(3.6f).With(new AnalyticsClickableObject()).With(new Ticklish(Clips.Chuckle));
         return sun.With(Animation()).Attach(new SunWaterStage());
