@@ -30,6 +30,8 @@ public sealed class WaterTour() : StageTour(WaterScene.Name)
 
     private void FillTheClouds()
     {
+        play.Wait(3);
+        play.Picture("hint");
         play.Tap(SunButton);
         Discover(Discoveries.Sun);
         play.Until("clouds form", () => Stage.clouds[0].myAnimator.IsIn(States.CloudForming));

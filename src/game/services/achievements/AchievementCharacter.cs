@@ -17,6 +17,8 @@ public sealed class AchievementCharacter : Component
     /// <summary>From the call until she has left, or an unseen line has ended.</summary>
     public bool IsShouting { get; private set; }
 
+    public bool IsInSight => IsShouting && isShown;
+
     public void ShoutAudio(string audio, bool ShowCharacter)
     {
         if (IsShouting) return;

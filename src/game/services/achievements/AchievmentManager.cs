@@ -26,6 +26,13 @@ public sealed class AchievmentManager : Component
 
     public IReadOnlyList<AchievmentImage> AchievmentImagesList => _AchievmentImages;
 
+    public bool IsFound(string name)
+    {
+        foreach (var icon in _AchievmentImages)
+            if (icon.IsUnlocked && icon.AchievmentName == name) return true;
+        return false;
+    }
+
     /// <summary>May be called again and again for one discovery: only the first call counts and is celebrated.</summary>
     public void SetAchievmentUnlockedByName(string name, bool unlock = true)
     {

@@ -1,4 +1,5 @@
 using Tavi.Game.Furniture;
+using Tavi.Game.Services;
 using Tavi.Game.Shell;
 using Tavi.Game.Toolkit;
 
@@ -51,6 +52,11 @@ public static class ConstellationsScene
         });
         AddButtons(set, level);
         GuidingHand.Add(scene, level);
+
+        // There is only one Tavi: she leaves her friends when she steps forward to speak.
+        var announcer = set.Canvas.FindBelow<AchievementCharacter>()!;
+        foreach (var tavi in new[] { level.starTavi, level.starTaviDouble })
+            tavi.Object.With(new ShownWhile(() => !announcer.IsInSight));
     }
 
     private static void AddButtons(StageSet set, ConstellationsLevelController level)

@@ -32,9 +32,10 @@ internal sealed record Fireball(SceneObject View, CharacterMaps Tavi, CharacterM
         ball.Add("Shading").Sprite(Art + "shading");
 
         var friends = view.Add("Friends", Vec2.Down * PeepHeight).Faded(0);
-        var tavi = Stargazer.Dress(friends.Add("Tavi Double", new Vec2(3.7f, -5.6f)).Scaled(-0.58f, 0.58f).AsTavi(), "tavi");
-        var odrin = Stargazer.Dress(friends.Add("Odrin Double", new Vec2(-3.9f, -5.4f)).Scaled(0.58f).AsOdrin(), "odrin");
-        return new(view.Sorted(SortingLayer.Front).With(new Animator(Poses())), tavi, odrin);
+        var tavi = friends.Add("Tavi Double", new Vec2(-3.9f, -5.6f)).Scaled(0.58f).AsTavi();
+        var odrin = friends.Add("Odrin Double", new Vec2(3.7f, -5.4f)).Scaled(-0.58f, 0.58f).AsOdrin();
+        view.Sorted(SortingLayer.Front).With(new Animator(Poses()));
+        return new(view, Stargazer.Dress(tavi, "tavi"), Stargazer.Dress(odrin, "odrin"));
     }
 
     private static AnimatorGraph Poses()

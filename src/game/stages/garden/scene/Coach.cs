@@ -35,7 +35,7 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
 
     private (Vec2, Vec2)? NextStep()
     {
-        if (level.Aha.IsAhaOn()) return IsRhizomeFound() ? null : LookAround();
+        if (level.Aha.IsAhaOn()) return book.IsFound(Discoveries.Rhizome) ? null : LookAround();
         if (level.MusicController.isActive) return null;
         if (level.SeedSelector.SelectionEnabled) return BrowseAndChoose();
 
@@ -58,14 +58,6 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
     {
         var view = Camera.Main.View;
         return level.Aha.IsAhaMagnifierOn() ? (view.At(new(0.6f, 0.3f)), view.At(new(0.2f, 0.3f))) : Tap(level.MagnifierToggle);
-    }
-
-    private bool IsRhizomeFound()
-    {
-        var found = book.AchievmentImagesList;
-        for (var i = 0; i < found.Count; i++)
-            if (found[i] is { AchievmentName: Discoveries.Rhizome, IsUnlocked: true }) return true;
-        return false;
     }
 
     private SeedBed? Find(SeedBed.State state, bool onlyThirsty = false)

@@ -26,7 +26,7 @@ public static class WaterScene
     {
         var set = new StageSet(scene, View, pauseIsMenuButton: true);
         set.NudgeBySwipe(0.12f).Active = false;
-        set.Book("water",
+        var book = set.Book("water",
             new(Discoveries.Sun, Icons + "book-sun"),
             new(Discoveries.Rain, Icons + "book-rain"),
             new(Discoveries.Rainbow, Icons + "book-rainbow"),
@@ -41,7 +41,7 @@ public static class WaterScene
         {
             prefabs = [stage.steam, stage.raindrop, Droplets.WetFinger(), Droplets.Ripple(), Droplets.VaporCloud()],
         });
-        WaterButtons.Add(set, stage);
+        WaterButtons.Add(set, stage, book);
     }
 
     private static WaterStageController AddCycle(StageSet set)

@@ -1,0 +1,20 @@
+namespace Tavi.Game.Furniture;
+
+/// <summary>Fades its object in and out with a condition.</summary>
+public sealed class ShownWhile(Func<bool> condition) : Component
+{
+    private const float FadeSeconds = 0.35f;
+
+    private float heldFor;
+
+    /// <summary>How many seconds the condition must hold first.</summary>
+    public float Patience { get; init; }
+
+    protected override void Wake() => Object.Opacity = 0;
+
+    protected override void Update()
+    {
+        heldFor = condition() ? heldFor + Clock.Delta : 0;
+        Object.Opacity = Maths.MoveTowards(Object.Opacity, heldFor > Patience ? 1 : 0, Clock.Delta / FadeSeconds);
+    }
+}
