@@ -5,8 +5,9 @@ namespace Tavi.Game.Stages.Spider;
 // Wear, blows and the collapse, which all pass from a strand to those that hang from it.
 public sealed partial class CobWeb
 {
-    private const float DecayPerSecond = 0.1f;
-    private const float ThinnestScale = 0.75f, ScalePerHealth = 0.05f;
+    public const float ThinnestScale = 0.75f;
+
+    private const float DecayPerSecond = 0.1f, ScalePerHealth = 0.05f;
     private const float PulseScale = 1.8f, PulseSeconds = 0.1f;
 
     private bool IsSound => Attached && !Falling && Health > 0;

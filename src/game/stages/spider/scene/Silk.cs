@@ -18,7 +18,7 @@ internal static class Silk
             .Box(new(1, Thickness), at: new(0.5f, 0), deep: true)
             .With(Tweens.ScaleY(1, 0.1f, Ease.QuadOut).OnCue())
             .With(new CobWeb { AttachedToSpider = true })
-            .With(new StrandLace { SortingLayer = SortingLayer.GameElements, Order = -3 })
+            .With(new StrandLace())
             .With(new StrandEffects { Sparkle = Sparkle() });
         strand.Add("Far End", Vec2.Right).With(new CobWebAttachPoint());
         return new Template(strand.OnLayer(SpiderScene.WebLayer));

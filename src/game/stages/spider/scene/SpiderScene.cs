@@ -30,7 +30,7 @@ public static class SpiderScene
             {
                 OriginPosition = Thicket.Perch,
                 CobWebPrefab = Silk.Strand(),
-                CobWebContainer = scene.Add("Web"),
+                CobWebContainer = scene.Add("Web").With(new WebLace { SortingLayer = SortingLayer.GameElements, Order = -3 }),
                 RayCastLayers = WebLayer,
                 NotchImage = Silk.Knot,
             });

@@ -1,43 +1,34 @@
-using System.Numerics;
-
 namespace Tavi.Game.Stages.Spider;
 
-/// <summary>Draws a knot and fine threads across the corners at a strand's ends, so that any scribble looks woven.</summary>
-internal sealed class StrandLace : Renderer
+/// <summary>Finds room for fine threads across the corners at a strand's ends, so that any scribble looks woven.</summary>
+internal sealed class StrandLace : Component
 {
+    public const int MostCorners = 4;
+
     private const float WidestReach = 1.15f, NarrowestReach = 0.28f, ShareOfStrand = 0.48f, Elbowroom = 0.25f;
     private const float GrowSeconds = 0.4f;
 
-    private readonly Sprite lace = Silk.Art + "lace", knot = Silk.Knot;
-
-    /// <summary>Each maps the picture's unit square onto a corner.</summary>
-    private readonly List<Matrix3x2> corners = [];
-
-    private CobWeb strand = null!;
     private float? wovenAt;
 
-    public override Rect Bounds =>
-        Rect.Around(Transform.XY, default).Union(Rect.Around(strand.DestinationPoint, default)).Grown(WidestReach);
+    public CobWeb Strand { get; private set; } = null!;
 
-    protected override void Wake() => strand = Get<CobWeb>();
+    /// <summary>Each has its tip on an end of the strand, one side along it and one along what holds it.</summary>
+    public List<(Vec2 Tip, Vec2 Along, Vec2 Across)> Corners { get; } = [];
+
+    public bool IsWoven => wovenAt is not null;
+    public float Growth => wovenAt is { } since ? Ease.CubicOut.Apply(Maths.Clamp01((Clock.Time - since) / GrowSeconds)) : 0;
+
+    /// <summary>It fades as a collapse thins the strand away.</summary>
+    public Color Tint => Color.White.WithAlpha(Maths.Clamp01(Transform.LocalScale.Y / CobWeb.ThinnestScale));
+
+    protected override void Wake() => Strand = Get<CobWeb>();
 
     protected override void LateUpdate()
     {
-        if (wovenAt is not null || !strand.Attached || strand.Health <= 0) return;
+        if (IsWoven || !Strand.Attached || Strand.Health <= 0) return;
         wovenAt = Clock.Time;
-        Weave(Transform.XY, strand.DestinationPoint, strand.AttachedFrom);
-        Weave(strand.DestinationPoint, Transform.XY, strand.AttachedTo);
-    }
-
-    protected override void Draw(Painter painter, Color tint)
-    {
-        // It fades as a collapse thins the strand away.
-        tint = tint.WithAlpha(tint.A * Maths.Clamp01(Transform.LocalScale.Y / 0.75f));
-        painter.Draw(knot, Matrix3x2.CreateTranslation(Transform.XY.X, Transform.XY.Y), tint);
-        if (wovenAt is not { } since) return;
-        painter.Draw(knot, Matrix3x2.CreateTranslation(strand.DestinationPoint.X, strand.DestinationPoint.Y), tint);
-        var growth = Matrix3x2.CreateScale(Ease.CubicOut.Apply(Maths.Clamp01((Clock.Time - since) / GrowSeconds)));
-        foreach (var corner in corners) painter.Draw(lace, growth * corner, tint);
+        Weave(Transform.XY, Strand.DestinationPoint, Strand.AttachedFrom);
+        Weave(Strand.DestinationPoint, Transform.XY, Strand.AttachedTo);
     }
 
     private void Weave(Vec2 end, Vec2 otherEnd, CobWeb? hostStrand)
@@ -52,7 +43,7 @@ internal sealed class StrandLace : Renderer
             var across = (hostEnd - end).Limited(along.Length);
             var isTooFlat = Vec2.Dot(along.Normalized, across.Normalized) is < -0.5f or > 0.93f;
             if (across.Length < NarrowestReach || isTooFlat || IsCrowded(end + (along + across) / 3, host)) continue;
-            corners.Add(new(along.X, along.Y, across.X, across.Y, end.X, end.Y));
+            Corners.Add((end, along, across));
         }
     }
 

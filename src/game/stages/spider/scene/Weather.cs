@@ -8,14 +8,18 @@ internal static class Weather
     private const string Art = "spider/rain#";
     private const float GatherSeconds = 1.6f, CloudsAbove = 3;
 
+    private static readonly Color Gloom = Color.Hex(0x222b55).WithAlpha(0.78f);
+
     /// <summary>Far enough to leave the scene from its top or its right edge.</summary>
     private static readonly Vec2 Fall = new(-6.5f, -13);
 
     public static Tween2DGroup AddStorm(Scene scene)
     {
         var storm = scene.Add("Storm");
-        storm.Add("Gloom").Sprite(Art + "gloom", SortingLayer.Background, order: 4).Scaled(26, 14).Faded(0)
-            .With(Tweens.FadeAll(1, GatherSeconds).OnCue());
+        // A plain fill is much quicker to draw than a picture of the same size.
+        var veil = Mesh.Grid(SpiderScene.View.Bounds.Grown(1));
+        storm.Add("Gloom").Faded(0).With(Tweens.FadeAll(1, GatherSeconds).OnCue())
+            .With(new MeshRenderer(veil) { Color = Gloom, SortingLayer = SortingLayer.Background, Order = 4 });
         var clouds = storm.Add("Clouds").Faded(0).With(Tweens.FadeAll(1, GatherSeconds, Ease.QuadOut).OnCue());
         clouds.Add("Bank", new Vec2(0, CloudsAbove)).Rig(Art + "clouds", SortingLayer.Background, order: 5)
             .With(Animator.Looping(12, wind => wind.Drift("cloud-1..4", 0.5, lag: 0.3)));
