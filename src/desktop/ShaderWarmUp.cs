@@ -42,6 +42,17 @@ internal static class ShaderWarmUp
             }
         }
 
+        // Meshes: a plain veil, and a picture with and without colours at its corners.
+        SKPoint[] corners = [new(1, 1), new(40, 1), new(1, 40)];
+        using var picture = image.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth, SKMatrix.CreateScaleTranslation(2, 2, 1, 1));
+        brush.ColorFilter = null;
+        canvas.DrawVertices(SKVertexMode.Triangles, corners, null, brush);
+        (brush.Color, brush.Shader) = (SKColors.White, picture);
+        foreach (var colors in (SKColor[]?[])[null, [SKColors.Red, SKColors.White, SKColors.Transparent]])
+            canvas.DrawVertices(SKVertexMode.Triangles, corners, corners, colors, SKBlendMode.Modulate, null, brush);
+        brush.Shader = null;
+
         // Dabs of paint: round on the screen, and stretched in the sheet's texture.
         (brush.Color, brush.ColorFilter, brush.IsAntialias) = (SKColors.Red, null, true);
         canvas.DrawCircle(20, 20, 9, brush);

@@ -17,6 +17,9 @@ internal sealed class Tile : IDisposable
     private SKShader? shader;
     private int lastUsed, uses;
 
+    /// <summary>The part of the image that is worth drawing: clear pixels cost as much to blend as any.</summary>
+    private SKRectI inked;
+
     /// <param name="pixels">Counted from <paramref name="origin"/>, a point of the drawing.</param>
     public Tile(SKPicture picture, SKPoint origin, float scale, SKRectI pixels, bool now)
     {
@@ -53,7 +56,9 @@ internal sealed class Tile : IDisposable
             texture = image.ToTextureImage(card, mipmapped: false, budgeted: false);
             if (texture is not null) image.Dispose();
         }
-        canvas.DrawImage(texture ?? image, SKRect.Create(1, 1, pixels.Width, pixels.Height), InDrawing(pixels), Painter.Smooth, brush);
+        var place = inked;
+        place.Offset(pixels.Left - 1, pixels.Top - 1);
+        canvas.DrawImage(texture ?? image, inked, InDrawing(place), Painter.Smooth, brush);
     }
 
     public void Dispose()
@@ -61,6 +66,19 @@ internal sealed class Tile : IDisposable
         shader?.Dispose();
         texture?.Dispose();
         made.Result?.Dispose();
+    }
+
+    private static SKRectI InkOf(ReadOnlySpan<uint> colors, int width)
+    {
+        var (top, bottom) = (colors.IndexOfAnyExcept(0u) / width, colors.LastIndexOfAnyExcept(0u) / width);
+        var (left, right) = (width, 0);
+        for (var y = top; y <= bottom; y++)
+        {
+            var row = colors.Slice(y * width, width);
+            if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
+                (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
+        }
+        return new(left, top, right + 1, bottom + 1);
     }
 
     private SKRect InDrawing(SKRectI area) =>
@@ -81,6 +99,8 @@ internal sealed class Tile : IDisposable
 
         var colors = MemoryMarshal.Cast<byte, uint>(memory.AsSpan());
         if (!colors.ContainsAnyExcept(0u)) return null;
+        var ink = SKRectI.Inflate(InkOf(colors, format.Width), 1, 1);
+        inked = SKRectI.Intersect(ink, SKRectI.Create(1, 1, pixels.Width, pixels.Height));
         var solid = !colors.ContainsAnyInRange(0u, FirstOpaquePixel - 1);
         return SKImage.FromPixels(solid ? format.WithAlphaType(SKAlphaType.Opaque) : format, memory);
     }
