@@ -11,11 +11,11 @@ internal static class Silk
     private const float Thickness = 0.06f;
 
     public static Sprite Knot => Art + "knot";
+    public static Sprite Lace => Art + "lace";
 
     public static Template Strand()
     {
-        var strand = new SceneObject("Cobweb").Sprite(Art + "strand", SortingLayer.GameElements, order: -2)
-            .Box(new(1, Thickness), at: new(0.5f, 0), deep: true)
+        var strand = new SceneObject("Cobweb").Box(new(1, Thickness), at: new(0.5f, 0), deep: true)
             .With(Tweens.ScaleY(1, 0.1f, Ease.QuadOut).OnCue())
             .With(new CobWeb { AttachedToSpider = true })
             .With(new StrandLace())

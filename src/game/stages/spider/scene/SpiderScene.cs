@@ -30,7 +30,7 @@ public static class SpiderScene
             {
                 OriginPosition = Thicket.Perch,
                 CobWebPrefab = Silk.Strand(),
-                CobWebContainer = scene.Add("Web").With(new WebLace { SortingLayer = SortingLayer.GameElements, Order = -3 }),
+                CobWebContainer = scene.Add("Web").With(new WebRenderer { SortingLayer = SortingLayer.GameElements, Order = -2 }),
                 RayCastLayers = WebLayer,
                 NotchImage = Silk.Knot,
             });

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tavi.Game.Stages.Spider;
 
 /// <summary>Finds room for fine threads across the corners at a strand's ends, so that any scribble looks woven.</summary>
@@ -8,27 +10,23 @@ internal sealed class StrandLace : Component
     private const float WidestReach = 1.15f, NarrowestReach = 0.28f, ShareOfStrand = 0.48f, Elbowroom = 0.25f;
     private const float GrowSeconds = 0.4f;
 
+    private CobWeb strand = null!;
     private float? wovenAt;
 
-    public CobWeb Strand { get; private set; } = null!;
-
-    /// <summary>Each has its tip on an end of the strand, one side along it and one along what holds it.</summary>
-    public List<(Vec2 Tip, Vec2 Along, Vec2 Across)> Corners { get; } = [];
+    /// <summary>Each maps the picture's unit square onto a corner.</summary>
+    public List<Matrix3x2> Corners { get; } = [];
 
     public bool IsWoven => wovenAt is not null;
     public float Growth => wovenAt is { } since ? Ease.CubicOut.Apply(Maths.Clamp01((Clock.Time - since) / GrowSeconds)) : 0;
 
-    /// <summary>It fades as a collapse thins the strand away.</summary>
-    public Color Tint => Color.White.WithAlpha(Maths.Clamp01(Transform.LocalScale.Y / CobWeb.ThinnestScale));
-
-    protected override void Wake() => Strand = Get<CobWeb>();
+    protected override void Wake() => strand = Get<CobWeb>();
 
     protected override void LateUpdate()
     {
-        if (IsWoven || !Strand.Attached || Strand.Health <= 0) return;
+        if (IsWoven || !strand.Attached || strand.Health <= 0) return;
         wovenAt = Clock.Time;
-        Weave(Transform.XY, Strand.DestinationPoint, Strand.AttachedFrom);
-        Weave(Strand.DestinationPoint, Transform.XY, Strand.AttachedTo);
+        Weave(Transform.XY, strand.DestinationPoint, strand.AttachedFrom);
+        Weave(strand.DestinationPoint, Transform.XY, strand.AttachedTo);
     }
 
     private void Weave(Vec2 end, Vec2 otherEnd, CobWeb? hostStrand)
@@ -43,7 +41,7 @@ internal sealed class StrandLace : Component
             var across = (hostEnd - end).Limited(along.Length);
             var isTooFlat = Vec2.Dot(along.Normalized, across.Normalized) is < -0.5f or > 0.93f;
             if (across.Length < NarrowestReach || isTooFlat || IsCrowded(end + (along + across) / 3, host)) continue;
-            Corners.Add((end, along, across));
+            Corners.Add(new(along.X, along.Y, across.X, across.Y, end.X, end.Y));
         }
     }
 
