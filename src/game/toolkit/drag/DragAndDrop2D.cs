@@ -59,7 +59,8 @@ public sealed class DragAndDrop2D : Component
 
     protected override void Update()
     {
-        if (!IsDragging && DragEnabled) TryPick();
+        // While time stands still, a new finger is meant for the menu in front.
+        if (!IsDragging && DragEnabled && (TimescaleIndependent || Clock.Scale > 0)) TryPick();
         if (!IsDragging) return;
 
         CurrentTouch = CurrentTouch.Latest() ?? CurrentTouch;

@@ -80,7 +80,8 @@ public sealed class TouchGestures2D : Component
             OnSwipeStarted?.Invoke();
         }
 
-        var joined = AdmitNewFingers();
+        // While time stands still, a new finger is meant for the menu in front.
+        var joined = (TimescaleIndependent || Clock.Scale > 0) && AdmitNewFingers();
         var left = GestureTouches.RemoveAll(static touch => touch.Latest() is null or { Phase: TouchPhase.Ended }) > 0;
 
         var sum = Vec2.Zero;

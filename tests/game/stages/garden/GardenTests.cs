@@ -109,6 +109,27 @@ public sealed class GardenTests : IDisposable
     }
 
     [Fact]
+    public void FingersOnTheBookReachNothingBehindIt()
+    {
+        gardener.OpenCarousel();
+        Assert.False(PressThroughTheBook(Carousel) || Level.SeedPack.Showing);
+        gardener.Choose(Carrot);
+        Assert.False(PressThroughTheBook(Level.SeedPack));
+
+        bool PressThroughTheBook(Aim aim)
+        {
+            play.Tap(ToggleMenuButton.BookButtonName);
+            play.Wait(1);
+            play.Host.Pointer.Press(0, aim.Point);
+            play.Step(3);
+            var picked = Level.SeedPack.thisDragAndDrop.IsDragging;
+            play.Release();
+            play.Tap(ToggleMenuButton.BookButtonName);
+            return picked;
+        }
+    }
+
+    [Fact]
     public void AnAhaPressThatTheTrayRefusesLeavesTheCameraAlone()
     {
         play.Tap("Aha Button");
