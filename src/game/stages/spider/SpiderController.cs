@@ -37,8 +37,9 @@ public sealed partial class SpiderController : Component
     /// <summary>The song and the rain keep her from everything else.</summary>
     public bool IsOccupied => Singing || Raining;
 
-    /// <summary>Where a single finger came down in this frame, if it may act.</summary>
-    public static Vec2? Press => Input.MouseDown && Input.TouchCount <= 1 && GameState.allowInput ? Pointer : null;
+    /// <summary>Where a single finger came down in this frame, if it may act and is not on a button.</summary>
+    public static Vec2? Press =>
+        Input.MouseDown && Input.TouchCount <= 1 && GameState.allowInput && !HudPointer.IsOverHud() ? Pointer : null;
 
     private static Vec2 Pointer => Camera.Main.ScreenToWorld(Input.MousePosition);
 

@@ -1,4 +1,5 @@
 using Tavi.Game.Services;
+using Tavi.Game.Shell;
 using Tavi.Game.Toolkit;
 
 namespace Tavi.Game.Stages.Spider;
@@ -52,7 +53,7 @@ public sealed partial class SpiderLevelController
 
     private void KeepBuzzing()
     {
-        if (!IsAnyFlyFree()) Audio.Stop(SoundTags.Buzz);
+        if (GameState.isPaused || !IsAnyFlyFree()) Audio.Stop(SoundTags.Buzz);
         else if (!Audio.IsPlaying(SoundTags.Buzz)) Audio.Play(Clips.Buzz, SoundTags.Buzz, BuzzVolume)?.audioSrc.Loop = true;
     }
 

@@ -1,4 +1,5 @@
 using Tavi.Game.Services;
+using Tavi.Game.Shell;
 using Tavi.Game.Toolkit;
 
 namespace Tavi.Game.Stages.Spider;
@@ -65,7 +66,8 @@ public sealed partial class SpiderLevelController : Component
 
     protected override void Update()
     {
-        if (SpiderCon.Raining) KeepRaining();
+        // Behind a menu nothing moves, and the rain would drown Tavi's voice.
+        if (SpiderCon.Raining && !GameState.isPaused) KeepRaining();
         else Audio.Stop(SoundTags.Rain);
         KeepBuzzing();
     }

@@ -96,6 +96,27 @@ public sealed class SpiderStageTests : SpiderStage
     }
 
     [Fact]
+    public void TheRainAndTheFliesAreQuietBehindTheBook()
+    {
+        play.Tap("Rain Button");
+        play.Tap("Fly Button");
+        foreach (var heard in new[] { false, true })
+        {
+            play.Tap(ToggleMenuButton.BookButtonName);
+            Assert.Equal([heard, heard], new[] { SoundTags.Rain, SoundTags.Buzz }.Select(AudioManager.instance.IsPlaying));
+            play.Wait(1);
+        }
+    }
+
+    [Fact]
+    public void AButtonInFrontOfHerDoesNotPickHerUp()
+    {
+        Spider.Transform.XY = Scenes.GetObject("Leaf Button").Transform.XY;
+        play.Press("Leaf Button");
+        Assert.False(Spider.isDragging);
+    }
+
+    [Fact]
     public void LeavingTheAhaModeUndoesTheXRay()
     {
         var head = Spider.Object.Part("head").Get<SpriteRenderer>();

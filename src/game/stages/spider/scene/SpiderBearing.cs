@@ -1,4 +1,3 @@
-using Tavi.Game.Services;
 using Tavi.Game.Shell;
 
 namespace Tavi.Game.Stages.Spider;
@@ -15,7 +14,7 @@ internal sealed class SpiderBearing(SpiderController spider, Transform trunk, Tr
     private float angle;
 
     private bool IsTickled => SpiderController.Press is { } press && Body.Moved(Transform.XY).Contains(press)
-        && !spider.isDragging && !GameState.isPaused && !HudPointer.IsOverHud();
+        && !spider.isDragging && !GameState.isPaused;
 
     protected override void LateUpdate()
     {

@@ -1,39 +1,32 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 using Tavi.Game.Shell;
 
 namespace Tavi.Game.Stages.Spider;
 
 /// <summary>A hand that shows how to spin until a strand has held, and points at the rain once the silk has run out.</summary>
-public sealed class SpinningHints(SpiderController spider, AhaController aha, SceneObject dragHint, SceneObject rainHint)
-    : Component
+public static class SpinningHints
 {
     public const string DragHintName = "Drag Hint";
 
     private const string Hand = "furniture/hand#hand";
-    private const float PatienceSeconds = 2.5f, FadeSeconds = 0.3f;
-
-    private float waited;
+    private const float PatienceSeconds = 2.5f;
 
     public static void Add(Scene scene, SpiderController spider, AhaController aha, SceneObject rainButton)
     {
-        var dragHint = scene.Add(DragHintName, Thicket.Perch + new Vec2(0.3f, -0.7f)).Faded(0);
+        var dragHint = scene.Add(DragHintName, Thicket.Perch + new Vec2(0.3f, -0.7f))
+            .With(WhileIdle(() => spider.InnerWebRemaining >= SpiderController.FullSilk));
         dragHint.Add("Hand").Sprite(Hand, SortingLayer.GameElements, order: 6).With(Animator.Looping(3, drag => drag
             .Fade("", (0, 0), (0.3, 1), (2.2, 1), (2.6, 0)).Scale("", (0.2, 1.25), (0.6, 1), (2, 1), (2.4, 1.25))
             .Move("", (0.7, 0, 0), (1.9, 4.5, -1.7), (2.7, 4.5, -1.7))));
-        var rainHint = rainButton.Add("Rain Hint", new Vec2(-44, 0)).Turned(-100).Faded(0);
+        var rainHint = rainButton.Add("Rain Hint", new Vec2(-44, 0)).Turned(-100)
+            .With(WhileIdle(() => spider.InnerWebRemaining <= 0));
         rainHint.Add("Hand").Ornament(Hand).With(Animator.Looping(0.9, point => point.Bob("", 9)));
-        scene.Add("Hints").With(new SpinningHints(spider, aha, dragHint, rainHint));
-    }
 
-    protected override void Update()
-    {
-        var isIdle = GameState.allowInput && !spider.isDragging && !spider.IsOccupied && !aha.IsAhaOn();
-        waited = isIdle ? waited + Clock.Delta : 0;
-        var hasSpun = spider.InnerWebRemaining < SpiderController.FullSilk;
-        Show(dragHint, !hasSpun && waited > PatienceSeconds);
-        Show(rainHint, spider.InnerWebRemaining <= 0 && waited > PatienceSeconds);
+        ShownWhile WhileIdle(Func<bool> condition) =>
+            new(() => GameState.allowInput && !spider.isDragging && !spider.IsOccupied && !aha.IsAhaOn() && condition())
+            {
+                Patience = PatienceSeconds,
+            };
     }
-
-    private static void Show(SceneObject hint, bool shown) =>
-        hint.Opacity = Maths.MoveTowards(hint.Opacity, shown ? 1 : 0, Clock.Delta / FadeSeconds);
 }
