@@ -27,6 +27,20 @@ public sealed partial class AudioManager
             Play(BackgroundClip, AudioTags.Background, BackgroundVolume)?.audioSrc.Loop = true;
     }
 
+    /// <summary>Plays a stage's song in place of the background tune.</summary>
+    public void StartSong(string clip, string tag = AudioTags.Song)
+    {
+        Stop(AudioTags.Background);
+        Play(clip, tag);
+    }
+
+    /// <summary>Brings the background tune back. A song that is cut short reports its end from inside this call.</summary>
+    public void EndSong(string tag = AudioTags.Song)
+    {
+        Stop(tag);
+        PlayBackgroundMusic();
+    }
+
     public void Stop(string? tag) => FadeOut(tag, 0);
 
     public void StopAll() => StopAllExcept([]);

@@ -47,8 +47,7 @@ public sealed partial class BreadLevelController
     {
         IsMusicPlaying = false;
         Light(Toggle.Song, false);
-        AudioManager.instance.Stop(AudioTags.Song);
-        AudioManager.instance.PlayBackgroundMusic();
+        AudioManager.instance.EndSong();
         AllowCooking(true);
         if (breadCtrl.Object.Active) breadCtrl.Idle();
         recipeBoardSing.Active = false;

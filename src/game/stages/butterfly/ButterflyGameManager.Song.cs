@@ -15,8 +15,7 @@ public sealed partial class ButterflyGameManager
         }
 
         var audio = AudioManager.instance;
-        audio.Stop(AudioTags.Background);
-        audio.Play(Clips.Song, AudioTags.Music);
+        audio.StartSong(Clips.Song, AudioTags.Music);
         audio.OnAudioEnded += AutoMusicOff;
         musicController.SetActive(true);
 
@@ -48,9 +47,5 @@ public sealed partial class ButterflyGameManager
         burst.Destroy(after: burst.FindBelow<ParticleEmitter>()!.Lifetime.Max);
     }
 
-    private static void RestoreBackgroundMusic()
-    {
-        AudioManager.instance.Stop(AudioTags.Music);
-        AudioManager.instance.PlayBackgroundMusic();
-    }
+    private static void RestoreBackgroundMusic() => AudioManager.instance.EndSong(AudioTags.Music);
 }

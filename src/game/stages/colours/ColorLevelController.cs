@@ -42,8 +42,7 @@ public sealed class ColorLevelController : Component
     public void MusicOn()
     {
         SetSongMode(true);
-        AudioManager.instance.Stop(AudioTags.Background);
-        AudioManager.instance.Play(Clips.Song, AudioTags.Song);
+        AudioManager.instance.StartSong(Clips.Song);
         AudioManager.instance.OnAudioEnded += AutoMusicOff;
         beforeMusicColor = texpaint.BrushColor;
     }
@@ -54,8 +53,7 @@ public sealed class ColorLevelController : Component
 
         // First, or stopping the song would report its end and come back here.
         AudioManager.instance.OnAudioEnded -= AutoMusicOff;
-        AudioManager.instance.Stop(AudioTags.Song);
-        AudioManager.instance.PlayBackgroundMusic();
+        AudioManager.instance.EndSong();
         texpaint.BrushColor = beforeMusicColor;
     }
 

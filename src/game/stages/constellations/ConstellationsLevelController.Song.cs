@@ -29,8 +29,7 @@ public sealed partial class ConstellationsLevelController
     {
         SetSinging(true);
         var audio = AudioManager.instance;
-        audio.Stop(AudioTags.Background);
-        audio.Play(Clips.Song, AudioTags.Bgm);
+        audio.StartSong(Clips.Song, AudioTags.Bgm);
         audio.OnAudioEnded += AutoMusicOff;
     }
 
@@ -39,8 +38,7 @@ public sealed partial class ConstellationsLevelController
         SetSinging(false);
         var audio = AudioManager.instance;
         audio.OnAudioEnded -= AutoMusicOff;
-        audio.Stop(AudioTags.Bgm);
-        audio.PlayBackgroundMusic();
+        audio.EndSong(AudioTags.Bgm);
     }
 
     private void AutoMusicOff(string tag)

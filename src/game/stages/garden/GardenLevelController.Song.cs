@@ -38,8 +38,7 @@ public sealed partial class GardenLevelController
         SetSinging(true);
         BananaTreeAnimator.SetTrigger(Cues.Dance);
         singingThrough = AudioManager.instance;
-        singingThrough.Stop(AudioTags.Background);
-        singingThrough.Play(Clips.Song, AudioTags.Song);
+        singingThrough.StartSong(Clips.Song);
         singingThrough.OnAudioEnded += AutoMusicOff;
     }
 
@@ -47,8 +46,7 @@ public sealed partial class GardenLevelController
     {
         SetSinging(false);
         StopAwaitingSongEnd();
-        AudioManager.instance.Stop(AudioTags.Song);
-        AudioManager.instance.PlayBackgroundMusic();
+        AudioManager.instance.EndSong();
     }
 
     public void AutoMusicOff(string tag)

@@ -30,8 +30,7 @@ public sealed class SaturnController : Component
     public void Sing()
     {
         animator.SetTrigger(Cues.Sing);
-        AudioManager.instance.Stop(AudioTags.Background);
-        AudioManager.instance.Play(Clips.Song, AudioTags.Song);
+        AudioManager.instance.StartSong(Clips.Song);
     }
 
     public void PlayHulaHoop()

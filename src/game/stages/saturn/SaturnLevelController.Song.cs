@@ -49,11 +49,7 @@ public sealed partial class SaturnLevelController
         Log.Info("Called AutoMusicOff");
     }
 
-    private static void ReturnLoopBGM()
-    {
-        if (AudioManager.instance.IsPlaying(AudioTags.Song)) AudioManager.instance.Stop(AudioTags.Song);
-        AudioManager.instance.PlayBackgroundMusic();
-    }
+    private static void ReturnLoopBGM() => AudioManager.instance.EndSong();
 
     private void SaturnStageNoteHit(string spriteName, Vec3 notePosition)
     {

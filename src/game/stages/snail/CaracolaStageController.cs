@@ -39,8 +39,7 @@ public sealed partial class CaracolaStageController : Component
         {
             SetSinging(true);
             snail.Sing();
-            AudioManager.instance.Stop(AudioTags.Background);
-            AudioManager.instance.Play(Clips.Song, AudioTags.Song);
+            AudioManager.instance.StartSong(Clips.Song);
         }
     }
 
@@ -49,8 +48,7 @@ public sealed partial class CaracolaStageController : Component
     {
         if (!isSinging) return;
         SetSinging(false);
-        AudioManager.instance.Stop(AudioTags.Song);
-        AudioManager.instance.PlayBackgroundMusic();
+        AudioManager.instance.EndSong();
         snail.Idle();
     }
 

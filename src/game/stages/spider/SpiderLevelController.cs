@@ -82,16 +82,14 @@ public sealed partial class SpiderLevelController : Component
     {
         InterruptSpider();
         SetSinging(true);
-        Audio.Stop(AudioTags.Background);
-        Audio.Play(Clips.Song, AudioTags.Song);
+        Audio.StartSong(Clips.Song);
     }
 
     /// <summary>The flag is cleared before the song is stopped, so the end that the stop reports is ignored.</summary>
     private void MusicOff()
     {
         SetSinging(false);
-        Audio.Stop(AudioTags.Song);
-        Audio.PlayBackgroundMusic();
+        Audio.EndSong();
     }
 
     private void SetSinging(bool on)

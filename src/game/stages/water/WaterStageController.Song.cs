@@ -37,8 +37,7 @@ public sealed partial class WaterStageController
         danceCoroutine?.Stop();
         ResetDanceActors();
         StopAllWaterStageCoroutines();
-        Audio.Stop(AudioTags.Music);
-        Audio.PlayBackgroundMusic();
+        Audio.EndSong(AudioTags.Music);
         foreach (var particles in Weather) particles.Duration = WeatherSeconds;
     }
 

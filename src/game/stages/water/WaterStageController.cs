@@ -81,8 +81,7 @@ public sealed partial class WaterStageController : Component
     public static void StopSong()
     {
         if (!Audio.IsPlaying(AudioTags.Music)) return;
-        Audio.Stop(AudioTags.Music);
-        Audio.PlayBackgroundMusic();
+        Audio.EndSong(AudioTags.Music);
     }
 
     protected override void Wake() => musicController = Scenes.Get<MusicNotesController>();
