@@ -112,7 +112,7 @@ internal static class Dough
         graph.AnyTo(graph.Loop("idle", 3).Breathe("", 0.02)).On(Cues.Idle);
         graph.AnyTo(graph.Loop("dance", 2 * Beat).Hop("", 0.3, times: 2, squash: 0.08).Sway("", 5)).On(Cues.Dance);
         graph.AnyTo(graph.Loop("sleep", 3.5).Breathe("", 0.035)).On(Cues.Sleep).Over(0.6);
-        AddPoke(graph, poked => poked.Squash("", 0.07, seconds: 0.6));
+        graph.Tickled(0.6).Squash("", 0.07, seconds: 0.6);
         return graph;
     }
 
@@ -138,16 +138,7 @@ internal static class Dough
         graph.AnyTo(sleep).On(Cues.Sleep).Over(0.5);
         idle.To(pulled).If(Cues.Pulled).Over(0.06);
         pulled.To(idle).Unless(Cues.Pulled).Over(0.1);
-        AddPoke(graph, poked => poked.Wobble("", 8).Pulse("cheeks", 0.12));
+        graph.Tickled(0.6).Wobble("", 8).Pulse("cheeks", 0.12);
         return graph;
-    }
-
-    private static void AddPoke(AnimatorGraph graph, Action<AnimatorState> author)
-    {
-        var layer = graph.Additive("Touch");
-        var (untouched, poked) = (layer.Pose("untouched"), layer.Once("poked", 0.6));
-        author(poked);
-        layer.AnyTo(poked).On(Ticklish.Poke).Over(0.05);
-        poked.Then(untouched);
     }
 }

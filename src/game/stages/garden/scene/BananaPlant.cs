@@ -51,7 +51,7 @@ internal static class BananaPlant
 
         graph.Additive("Eyes").Loop("blink", 3.6).Blink("eyes").Blink("baby-eyes", at: 0.7);
 
-        graph.Wriggle().Squash("body, baby", 0.1).Wobble(Leaves, 9).Wobble("fruit", 10).Pulse("smile", 0.35, times: 4);
+        graph.Tickled().Squash("body, baby", 0.1).Wobble(Leaves, 9).Wobble("fruit", 10).Pulse("smile", 0.35, times: 4);
         return graph;
     }
 
@@ -60,21 +60,12 @@ internal static class BananaPlant
         .Sway(Leaves, 3.5, times: 2, lag: 0.17).Sway(BabyLeaves, 6, times: 3, lag: 0.3)
         .Move("pupils", (1, 0, 0), (1.3, 0.04, -0.04), (4, 0.04, -0.04), (4.3, -0.07, -0.05), (5.3, -0.07, -0.05), (5.6, 0, 0));
 
-    private static AnimatorState Sleep(AnimatorGraph graph)
-    {
-        var sleep = graph.Loop("Sleep", 4)
-            .Swap("eyes, smile, baby-eyes", "eyes-asleep, mouth-oh, baby-asleep, nightcap").Hide("brows")
-            .Breathe("body, baby", 0.025).Turn("body", 2).Turn("baby", -9).MoveY("face", -0.08)
-            .Scale("mouth-oh", (0, 0.35), (2, 0.7), (4, 0.35))
-            .Turn(LeftLeaves, 20).Turn(RightLeaves, -16).Sway(Leaves, 2);
-        for (var i = 0; i < 3; i++)
-        {
-            var (bubble, from) = ($"snore-{i + 1}", 0.2 + i * 0.6);
-            sleep.Move(bubble, (from, 0, 0), (from + 2.4, 2.2, 0.9, Ease.Linear)).Scale(bubble, (from, 0.4), (from + 2.4, 1.6))
-                .Show(bubble, from, from + 2.4);
-        }
-        return sleep;
-    }
+    private static AnimatorState Sleep(AnimatorGraph graph) => graph.Loop("Sleep", 4)
+        .Swap("eyes, smile, baby-eyes", "eyes-asleep, mouth-oh, baby-asleep, nightcap").Hide("brows")
+        .Breathe("body, baby", 0.025).Turn("body", 2).Turn("baby", -9).MoveY("face", -0.08)
+        .Scale("mouth-oh", (0, 0.35), (2, 0.7), (4, 0.35))
+        .Turn(LeftLeaves, 20).Turn(RightLeaves, -16).Sway(Leaves, 2)
+        .Snore(to: new(2.2f, 0.9f), grownTo: 1.6, first: 0.2, gap: 0.6, pops: true);
 
     private static AnimatorState Dance(AnimatorGraph graph) => graph.Loop(States.Dance, SongPhrase)
         .Scale("smile", 1.3).Chatter("smile", times: 4).Swap("eyes", "eyes-happy", SongPhrase / 2, SongPhrase)

@@ -89,7 +89,7 @@ internal static class Plants
         graph.Additive(States.SongLayer, weight: 0).Loop("dance", BananaPlant.SongPhrase / 4)
             .Sway("top, sprout", 8).Breathe("top", 0.06, times: 2).Sway(leaves, 7, times: 2, lag: 0.5);
 
-        graph.Wriggle().Squash("top", 0.12).Wobble(leaves, 10);
+        graph.Tickled().Squash("top", 0.12).Wobble(leaves, 10);
         graph.Additive("Sowing").Once("labelled", 0.9).Scale("label", (0.4, 0), (0.9, 1, Ease.BackOut));
     }
 

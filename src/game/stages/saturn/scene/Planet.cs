@@ -1,3 +1,4 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 
 namespace Tavi.Game.Stages.Saturn;
@@ -47,19 +48,11 @@ internal static class Planet
         return graph;
     }
 
-    private static AnimatorState Sleep(AnimatorGraph graph)
-    {
-        var sleep = graph.Loop("sleep", 4.2).Swap("eyes, smile", "eyes-asleep, mouth-oh")
-            .Breathe("body", 0.025).Turn("face", -7).MoveY("face", -0.1).MoveY("brows", -0.08)
-            .Scale("mouth-oh", (0, 0.35), (2.1, 0.7), (4.2, 0.35)).Sway(Rings, 1.2);
-        for (var i = 0; i < 3; i++)
-        {
-            var (snore, from) = ($"snore-{i + 1}", 0.2 + i * 0.7);
-            sleep.Move(snore, (from, 0, 0), (from + 2.4, 1.3, 1.7, Ease.Linear)).Scale(snore, (from, 0.4), (from + 2.4, 1.3))
-                .Fade(snore, (from, 0), (from + 0.4, 1), (from + 1.8, 1), (from + 2.4, 0));
-        }
-        return sleep;
-    }
+    private static AnimatorState Sleep(AnimatorGraph graph) => graph.Loop("sleep", 4.2)
+        .Swap("eyes, smile", "eyes-asleep, mouth-oh")
+        .Breathe("body", 0.025).Turn("face", -7).MoveY("face", -0.1).MoveY("brows", -0.08)
+        .Scale("mouth-oh", (0, 0.35), (2.1, 0.7), (4.2, 0.35)).Sway(Rings, 1.2)
+        .Snore(to: new(1.3f, 1.7f), grownTo: 1.3, first: 0.2, gap: 0.7);
 
     private static AnimatorState Idle(AnimatorGraph graph) => graph.Loop("idle", 7)
         .Breathe("body", 0.015, times: 2).Bob("body", 0.05, times: 2).Sway(Rings, 2)

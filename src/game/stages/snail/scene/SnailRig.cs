@@ -1,3 +1,4 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 using Tavi.Game.Toolkit;
 
@@ -77,18 +78,10 @@ internal static class SnailRig
         .MoveY("house", (0.45, 0), (0.9, Drop, Ease.BounceOut)).Fade("door", (0.45, 0), (0.6, 1))
         .ScaleX("shadow", (0.2, 1), (0.6, 0.6)).MoveX("shadow", (0.2, 0), (0.6, 0.45));
 
-    private static AnimatorState Sleep(AnimatorGraph graph)
-    {
-        var sleep = graph.Loop(States.Sleeping, 6).Hide("soft").Scale("soft", 0.3).Show("door").Swap("dozing", "peeping", 4.4, 5.4)
-            .MoveY("house", Drop).Breathe("house", 0.02, times: 2).ScaleX("shadow", 0.6).MoveX("shadow", 0.45);
-        for (var i = 0; i < 3; i++)
-        {
-            var (snore, from) = ($"snore-{i + 1}", 0.3 + i * 0.8);
-            sleep.Move(snore, (from, 0, 0), (from + 2.4, -1, 1.5, Ease.Linear)).Scale(snore, (from, 0.4), (from + 2.4, 1.1))
-                .Fade(snore, (from, 0), (from + 0.4, 1), (from + 1.8, 1), (from + 2.4, 0));
-        }
-        return sleep;
-    }
+    private static AnimatorState Sleep(AnimatorGraph graph) => graph.Loop(States.Sleeping, 6)
+        .Hide("soft").Scale("soft", 0.3).Show("door").Swap("dozing", "peeping", 4.4, 5.4)
+        .MoveY("house", Drop).Breathe("house", 0.02, times: 2).ScaleX("shadow", 0.6).MoveX("shadow", 0.45)
+        .Snore(to: new(-1, 1.5f), grownTo: 1.1, first: 0.3, gap: 0.8);
 
     private static AnimatorState ComeOut(AnimatorGraph graph) => graph.Once(States.SleepOut, 1.1).At(0.02, () => Sound(Clips.Wakes))
         .Swap("dozing", "peeping").Fade("door", (0.25, 1), (0.4, 0)).Wobble("house", 7).MoveY("house", (0.25, Drop), (0.55, 0, Ease.BackOut))

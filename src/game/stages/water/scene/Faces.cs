@@ -31,12 +31,7 @@ internal static class Faces
         var graph = new AnimatorGraph();
         var idle = graph.Loop("idle", 4).Staggered().Breathe(body, 0.02, times: 2).Blink("lids");
         more?.Invoke(idle);
-
-        var touch = graph.Additive("Touch");
-        var still = touch.Pose("still");
-        var wriggle = touch.Once("wriggle", 0.7).Squash(body, 0.16).Wobble(body, 7).Blink("lids", at: 0.05);
-        touch.AnyTo(wriggle).On(Ticklish.Poke).Over(0.05);
-        wriggle.Then(still);
+        graph.Tickled(0.7).Squash(body, 0.16).Wobble(body, 7).Blink("lids", at: 0.05);
         return rig.With(new Animator(graph));
     }
 
