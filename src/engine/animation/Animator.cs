@@ -25,6 +25,10 @@ public sealed partial class Animator(AnimatorGraph graph) : Component
         return new Animator(graph);
     }
 
+    /// <summary>Rocks parts in a breeze, out of step with whatever else does.</summary>
+    public static Animator Swaying(double seconds, double degrees, string parts = "", double lag = 0) =>
+        Looping(seconds, loop => loop.Sway(parts, degrees, lag: lag).Staggered());
+
     public AnimatorState State(int layer = 0) =>
         Player(layer).State ?? throw Missing("state on layer", Player(layer).Layer.Name);
 

@@ -55,7 +55,7 @@ public static class Meadow
 
     /// <summary>A flower that nods in the breeze: "white", "pink" or "violet".</summary>
     public static SceneObject Flower(this SceneObject target, string colour) => target.Sprite($"{Art}{colour}-flower")
-        .With(Animator.Looping(3.4, loop => loop.Sway("", 5).Staggered()));
+        .With(Animator.Swaying(3.4, 5));
 
     /// <summary>A subject without its frame, as a visitor to the meadow.</summary>
     public static SceneObject AddVisitor(Scene scene, string file, Vec2 at, float size)
@@ -71,7 +71,7 @@ public static class Meadow
         foreach (var (anchor, side) in new[] { (Anchor.BottomLeft, 1), (Anchor.BottomRight, -1) })
         {
             canvas.Add("Leaves", UiRect.Anchored(anchor, new(-14 * side, 0), default)).Scaled(size * side, size)
-                .OrnamentRig(Art + "leaves").With(Animator.Looping(5, loop => loop.Sway("leaf-1..3", 2.5, lag: 0.2).Staggered()));
+                .OrnamentRig(Art + "leaves").With(Animator.Swaying(5, 2.5, "leaf-1..3", lag: 0.2));
         }
     }
 

@@ -38,7 +38,7 @@ internal static class Kitchen
 
     private static SceneObject Swaying(SceneObject room, string name, Vec2 at, string parts, double degrees) =>
         room.Add(name, at).Rig(Art + name, SortingLayer.Background, 1)
-            .With(Animator.Looping(4, loop => loop.Sway(parts, degrees, lag: 0.2).Staggered()));
+            .With(Animator.Swaying(4, degrees, parts, lag: 0.2));
 
     private static void AddCat(SceneObject room, Vec2 at)
     {

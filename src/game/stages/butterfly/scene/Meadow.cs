@@ -20,7 +20,7 @@ internal static class Meadow
         foreach (var (x, side) in ((float, float)[])[(-39.5f, 1), (-8, -1), (-0.5f, 1), (28.5f, -1)])
         {
             scene.Add("Fern", new Vec2(x, Ground - 0.6f)).Scaled(side, 1)
-                .Sprite(Flowers + "fern", order: 11).With(Swaying(2.5, 5));
+                .Sprite(Flowers + "fern", order: 11).With(Animator.Swaying(5, 2.5));
         }
 
         scene.Add("Seeds", new Vec2(-5, 0)).With(new ParticleEmitter(Flowers + "seed")
@@ -39,9 +39,6 @@ internal static class Meadow
             AlphaOverLife = [0, 0.9f, 0.9f, 0.9f, 0],
         });
     }
-
-    private static Animator Swaying(double degrees, double seconds) =>
-        Animator.Looping(seconds, loop => loop.Sway("", degrees).Staggered());
 
     /// <summary>These layers are laid out as seen from the middle of the meadow.</summary>
     private static void AddDistance(Scene scene)
@@ -87,7 +84,8 @@ internal static class Meadow
             ("daisy", 3.8f, 0.52f), ("lupin", 6.6f, 0.42f), ("sunflower", 25.2f, 0.5f), ("cosmos", 31.5f, 0.46f),
         ];
         foreach (var (kind, x, size) in flowers)
-            scene.Add("Tall Flower", new Vec2(x, Ground - 0.5f)).Scaled(size).Sprite(Flowers + kind).With(Swaying(0.8, 6));
+            scene.Add("Tall Flower", new Vec2(x, Ground - 0.5f)).Scaled(size).Sprite(Flowers + kind)
+                .With(Animator.Swaying(6, 0.8));
     }
 
     /// <summary>It flies a figure of eight, and turns round at either end.</summary>
@@ -101,13 +99,13 @@ internal static class Meadow
     {
         scene.Add("Branch", ButterflyGameManager.Nest).Sprite(Trees + "branch");
         scene.Add("Oak", new Vec2(-39.5f, Ground)).Sprite(Trees + "trunk");
-        scene.Add("Blossoms", new Vec2(-8.2f, 12.4f)).Sprite(Trees + "blossoms").With(Swaying(0.6, 7));
+        scene.Add("Blossoms", new Vec2(-8.2f, 12.4f)).Sprite(Trees + "blossoms").With(Animator.Swaying(7, 0.6));
         scene.Add("Sapling", new Vec2(-8.2f, Ground)).Scaled(-0.55f, 1).Sprite(Trees + "trunk");
         foreach (var x in (float[])[-36, -33, -15, -12])
-            scene.Add("Vine", new Vec2(x, x % 2 == 0 ? 15.6f : 16.6f)).Sprite(Trees + "vine").With(Swaying(4, 4));
+            scene.Add("Vine", new Vec2(x, x % 2 == 0 ? 15.6f : 16.6f)).Sprite(Trees + "vine").With(Animator.Swaying(4, 4));
 
         // Two alike and a heart: what the glade asks of the child.
-        scene.Add("Pairs Sign", new Vec2(-24, 16.7f)).Sprite(Trees + "sign").With(Swaying(1.5, 5));
+        scene.Add("Pairs Sign", new Vec2(-24, 16.7f)).Sprite(Trees + "sign").With(Animator.Swaying(5, 1.5));
         foreach (var (x, side) in ((float, float)[])[(-39.5f, -1), (-18.5f, 1)])
         {
             scene.Add("Canopy", new Vec2(x, 17.2f)).Scaled(side, 1).Sprite(Trees + "canopy");

@@ -20,12 +20,10 @@ internal static class Terrace
         AddCloud(left, new(-1.3f, 2.1f), size: 1);
         AddCloud(right, new(1.9f, 2.2f), size: 1.1f);
 
-        var breeze = new AnimatorGraph();
-        breeze.Loop("flutter", 2.8).Sway("flag-1..6", 7, lag: 0.13).Staggered();
         for (var swag = -1.5f; swag < 2; swag++)
         {
             terrace.Add("Bunting", new Vec2(swag * SwagWidth, 5.06f)).Rig(Art + "bunting", SortingLayer.Background, BuntingOrder)
-                .With(new Animator(breeze));
+                .With(Animator.Swaying(2.8, 7, "flag-1..6", lag: 0.13));
         }
 
         AddBranch(left);
@@ -53,7 +51,7 @@ internal static class Terrace
         .With(Animator.Looping(26, loop => loop.Drift("", 0.5).Staggered()));
 
     private static void AddBranch(SceneObject edge) => edge.Add("Branch").Rig(Art + "branch", order: PropOrder)
-        .With(Animator.Looping(5, loop => loop.Sway("leaf-1..5", 3, lag: 0.17).Staggered()));
+        .With(Animator.Swaying(5, 3, "leaf-1..5", lag: 0.17));
 
     private static Animator AddBird(SceneObject edge)
     {

@@ -47,6 +47,5 @@ internal static class Garden
             .With(new Parallax { ParallaxPosition = { ratioX = 1.15f } });
     }
 
-    private static Animator Breeze(string parts, double degrees) =>
-        Animator.Looping(4.5, loop => loop.Sway(parts, degrees, lag: 0.21).Staggered());
+    private static Animator Breeze(string parts, double degrees) => Animator.Swaying(4.5, degrees, parts, lag: 0.21);
 }

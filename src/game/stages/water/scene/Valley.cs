@@ -59,7 +59,7 @@ internal static class Valley
     }
 
     private static void Swaying(SceneObject plant, string picture, int depth, double degrees) =>
-        plant.Sprite(Art + picture).AtDepth(depth).With(Animator.Looping(5, loop => loop.Staggered().Sway("", degrees)));
+        plant.Sprite(Art + picture).AtDepth(depth).With(Animator.Swaying(5, degrees));
 
     /// <summary>Most of the change comes early, so that the sky is grey by the time the clouds are full.</summary>
     private static SceneObject SkyLayer(SceneObject layer, string picture, int depth, Color color) =>
