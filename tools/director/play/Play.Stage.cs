@@ -1,10 +1,18 @@
 using Tavi.Game.Services;
+using Tavi.Game.Shell;
 
 namespace Tavi.Director;
 
 public sealed partial class Play
 {
     public const string AhaButton = "Aha Button";
+
+    /// <summary>The curtain locks input only once it has started, hence the first steps.</summary>
+    public void LetCurtainOpen()
+    {
+        Step(2);
+        Until("the curtain is open", () => GameState.allowInput);
+    }
 
     /// <summary>Enters or leaves a stage's Aha mode, and waits for the tray and the camera.</summary>
     public void ToggleAha()

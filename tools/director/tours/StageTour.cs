@@ -16,8 +16,7 @@ public abstract class StageTour(string scene) : Tour(scene)
 
     protected sealed override void Visit()
     {
-        play.Step(2);
-        play.Until("the curtain is open", () => GameState.allowInput);
+        play.LetCurtainOpen();
         play.Wait(0.5);
         play.Picture("opening");
         Explore();

@@ -1,6 +1,5 @@
 using Tavi.Director;
 using Tavi.Game.Services;
-using Tavi.Game.Shell;
 using Tavi.Game.Stages.Bread;
 using static Tavi.Game.Stages.Bread.BreadLevelController;
 
@@ -11,8 +10,7 @@ public abstract class BreadFixture : IDisposable
 {
     protected BreadFixture()
     {
-        play.Step(2);
-        play.Until("the curtain is open", () => GameState.allowInput);
+        play.LetCurtainOpen();
         play.Wait(0.5);
         baker = new Baker(play);
     }

@@ -1,6 +1,5 @@
 using Tavi.Director;
 using Tavi.Game.Services;
-using Tavi.Game.Shell;
 using Tavi.Game.Stages.Butterfly;
 using Tavi.Game.Toolkit;
 using static Tavi.Director.ButterflyMoves;
@@ -16,8 +15,7 @@ public sealed class ButterflyTests : IDisposable
     public ButterflyTests()
     {
         child = new(play);
-        play.Step(2);
-        play.Until("the curtain is open", () => GameState.allowInput);
+        play.LetCurtainOpen();
         child.AwaitCamera();
     }
 

@@ -1,5 +1,4 @@
 using Tavi.Director;
-using Tavi.Game.Shell;
 using Tavi.Game.Stages.Colours;
 
 namespace Tavi.Tests.Stages.Colours;
@@ -11,8 +10,7 @@ public abstract class ColoursVisit : IDisposable
 
     protected ColoursVisit()
     {
-        play.Step(2);
-        play.Until("the curtain is open", () => GameState.allowInput);
+        play.LetCurtainOpen();
         play.Wait(0.5);
     }
 

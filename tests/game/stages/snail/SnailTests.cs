@@ -1,6 +1,5 @@
 using Tavi.Director;
 using Tavi.Game.Services;
-using Tavi.Game.Shell;
 using Tavi.Game.Stages.Snail;
 
 namespace Tavi.Tests.Stages;
@@ -9,11 +8,7 @@ public sealed class SnailTests : IDisposable
 {
     private readonly Play play = new(SnailScene.Name, new PlayOptions { Size = new(960, 720) });
 
-    public SnailTests()
-    {
-        play.Step(2);
-        play.Until("the curtain is open", () => GameState.allowInput);
-    }
+    public SnailTests() => play.LetCurtainOpen();
 
     private static CaracolaController Snail => Scenes.Get<CaracolaController>();
 

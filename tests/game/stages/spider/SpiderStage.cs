@@ -1,5 +1,4 @@
 using Tavi.Director;
-using Tavi.Game.Shell;
 using Tavi.Game.Stages.Spider;
 
 namespace Tavi.Tests.Stages;
@@ -9,11 +8,7 @@ public abstract class SpiderStage : IDisposable
 {
     protected readonly Play play = new(SpiderScene.Name);
 
-    protected SpiderStage()
-    {
-        play.Step(2);
-        play.Until("the curtain is open", () => GameState.allowInput);
-    }
+    protected SpiderStage() => play.LetCurtainOpen();
 
     protected static SpiderController Spider => Scenes.Get<SpiderController>();
     protected static SpiderLevelController Level => Scenes.Get<SpiderLevelController>();

@@ -1,6 +1,5 @@
 using Tavi.Game.Furniture;
 using Tavi.Game.Services;
-using Tavi.Game.Shell;
 
 namespace Tavi.Director;
 
@@ -38,8 +37,7 @@ public abstract class Film(string scene)
     {
         take = newTake;
         Prepare();
-        play.Step(2);
-        play.Until("the curtain is open", () => GameState.allowInput);
+        play.LetCurtainOpen();
         AudioManager.instance.StopAll();
         AudioManager.instance.Play(Music, AudioTags.Background, MusicVolume)?.audioSrc.Loop = true;
         take.IsRolling = true;
