@@ -16,6 +16,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     public GameWindow(WindowSize size, bool fullscreen = false)
     {
+        Allocator.ReturnLargeBlocks();
+
         // Each pointer is reported once, as what it is; and a missing display must be an error, not an unseen window.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");

@@ -11,12 +11,16 @@ public sealed partial class Painter : IDisposable
 
     private const int MostTints = 512;
 
+    /// <summary>A change of the view's size by more than this share in one frame counts as a zoom.</summary>
+    private const float ZoomingPace = 0.008f;
+
     private readonly SpriteImages tiles = new(tiled: true), wholes = new(tiled: false);
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private readonly List<Entry> visible = [];
     private readonly SKPaint brush = new();
     private Matrix3x2 worldToPixels;
     private GRContext? card;
+    private float lastViewSize;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -106,15 +110,20 @@ public sealed partial class Painter : IDisposable
         WindowCard = canvas.Context;
         var camera = Camera.FindMain();
         if (camera is null || Screen.Viewport.Size != new SKSizeI(Screen.WindowWidth, Screen.WindowHeight)) canvas.Clear(SKColors.Black);
-        if (camera is not null) Paint(canvas, camera, Screen.Viewport);
+        if (camera is not null)
+        {
+            tiles.IsZooming = Runtime.IsRealTime && MathF.Abs(camera.Size - lastViewSize) > ZoomingPace * camera.Size;
+            lastViewSize = camera.Size;
+            Paint(canvas, camera, Screen.Viewport);
+        }
         tiles.EndFrame();
         wholes.EndFrame();
     }
 
     internal void SceneClosed()
     {
-        tiles.Sweep(unusedFor: 1);
-        wholes.Sweep(unusedFor: 1);
+        tiles.Free(unusedFor: 1);
+        wholes.Free(unusedFor: 1);
     }
 
     private void Gather(Camera camera)

@@ -73,15 +73,16 @@ internal sealed class Level
                 tiles[(column, row)].Draw(canvas, brush, card);
     }
 
-    /// <summary>Frees the stale tiles, or those unused for so many frames.</summary>
-    public void Sweep(int frame, int? unusedFor)
+    /// <summary>Frees the tiles that are spent, and returns the bytes that the others hold.</summary>
+    public long Sweep<TRule>(TRule rule, Func<Tile, TRule, bool> isSpent)
     {
+        var kept = 0L;
         foreach (var (place, tile) in tiles)
         {
-            if (!(unusedFor is { } frames ? tile.IsUnusedFor(frames, frame) : tile.IsStale(frame))) continue;
-            tile.Dispose();
-            tiles.Remove(place);
+            if (!isSpent(tile, rule)) kept += tile.Bytes;
+            else if (tiles.Remove(place)) tile.Dispose();
         }
+        return kept;
     }
 
     /// <summary>The first and the last column and row.</summary>

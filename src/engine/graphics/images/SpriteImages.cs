@@ -9,14 +9,17 @@ namespace Tavi.Engine;
 /// <param name="tiled">Whether large sprites are cut into tiles, so that any zoom costs about a screen of pixels.</param>
 internal sealed class SpriteImages(bool tiled) : IDisposable
 {
-    private const int TileSide = 256, LookAhead = 96, FramesBetweenSweeps = 15;
-    private const float SmallestSide = 24, LargestWholeSide = 2048;
+    private const int TileSide = 256, LookAhead = 96, FramesBetweenSweeps = 10, ScreensKept = 8, MostHaste = 1024;
+    private const float SmallestSide = 24, LargestWholeSide = 2048, MisfitWhileZooming = 0.7f;
 
     /// <summary>Pixel counts: what is quick to make, and what is worth waiting for when nothing can stand in.</summary>
     private const float QuickArea = 128 * 128, StandInArea = 360 * 360;
 
     private readonly Dictionary<Sprite, List<Level>> levels = [];
     private int frame;
+
+    /// <summary>A rougher fit will do while this is set: the size is about to change again, and the motion hides it.</summary>
+    public bool IsZooming { get; set; }
 
     /// <summary>The level to draw a rectangle of a sprite's drawing from. Null for a sprite without ink.</summary>
     public Level? Find(Sprite sprite, float pixelsPerUnit, SKRect area)
@@ -32,13 +35,15 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
         known[0].Request(area, 0, now: true, frame);
 
         var best = Nearest(known, wanted, null);
-        if (best.Misfit(wanted) > 0 && !known.Exists(static level => level.IsBusy))
+        var tolerance = IsZooming ? MisfitWhileZooming : 0;
+        if (best.Misfit(wanted) > tolerance && !known.Exists(static level => level.IsBusy))
         {
             // Steps of a cube root of two, so that a pulse or a zoom reuses a few levels.
             var scale = MathF.Pow(2, MathF.Ceiling(MathF.Log2(wanted) * 3) / 3);
             known.Add(best = new Level(sprite, scale, tiled && units * scale * scale > StandInArea ? TileSide : null));
         }
-        if (best.Misfit(wanted) == 0) best.Request(area, LookAhead, !Runtime.IsRealTime || units * wanted * wanted < QuickArea, frame);
+        if (best.Misfit(wanted) <= tolerance)
+            best.Request(area, LookAhead, !Runtime.IsRealTime || units * wanted * wanted < QuickArea, frame);
 
         var ready = Nearest(known, wanted, area);
         ready.Request(area, 0, now: true, frame);
@@ -47,22 +52,16 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
 
     public void EndFrame()
     {
-        if (++frame % FramesBetweenSweeps == 0) Sweep(null);
+        if (++frame % FramesBetweenSweeps != 0) return;
+        var budget = (long)ScreensKept * Screen.WindowWidth * Screen.WindowHeight * sizeof(uint);
+        for (var haste = 1; haste <= MostHaste; haste *= 4)
+            if (Sweep((frame, haste), static (tile, rule) => tile.IsStale(rule.frame, rule.haste)) <= budget) break;
     }
 
-    /// <summary>Frees what has gone stale, or everything that was not drawn for so many frames.</summary>
-    public void Sweep(int? unusedFor)
-    {
-        foreach (var (sprite, known) in levels)
-        {
-            foreach (var level in known) level.Sweep(frame, unusedFor);
-            for (var i = known.Count - 1; i > 0; i--)
-                if (known[i].IsEmpty) known.RemoveAt(i);
-            if (known is [{ IsEmpty: true }]) levels.Remove(sprite);
-        }
-    }
+    /// <summary>Frees everything that was not drawn for so many frames.</summary>
+    public void Free(int unusedFor) => Sweep((unusedFor, frame), static (tile, rule) => tile.IsUnusedFor(rule.unusedFor, rule.frame));
 
-    public void Dispose() => Sweep(-1);
+    public void Dispose() => Free(unusedFor: -1);
 
     private static Level Nearest(List<Level> known, float wanted, SKRect? covering)
     {
@@ -70,5 +69,18 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
         foreach (var level in known)
             if (level.Misfit(wanted) < nearest.Misfit(wanted) && (covering is not { } area || level.Covers(area))) nearest = level;
         return nearest;
+    }
+
+    private long Sweep<TRule>(TRule rule, Func<Tile, TRule, bool> isSpent)
+    {
+        var kept = 0L;
+        foreach (var (sprite, known) in levels)
+        {
+            foreach (var level in known) kept += level.Sweep(rule, isSpent);
+            for (var i = known.Count - 1; i > 0; i--)
+                if (known[i].IsEmpty) known.RemoveAt(i);
+            if (known is [{ IsEmpty: true }]) levels.Remove(sprite);
+        }
+        return kept;
     }
 }

@@ -6,7 +6,7 @@ namespace Tavi.Engine;
 /// <summary>The pixels of one rectangle of a drawing. A border of one pixel lets neighbours, and turned edges, blend smoothly.</summary>
 internal sealed class Tile : IDisposable
 {
-    private const int LeastLife = 30, MostLife = 1200;
+    private const int LeastLife = 30, MostLife = 1200, SmallBytes = 16 << 10;
     private const uint FirstOpaquePixel = 0xFF000000;
 
     private readonly SKRectI pixels;
@@ -28,6 +28,7 @@ internal sealed class Tile : IDisposable
     }
 
     public bool IsReady => made.IsCompleted;
+    public int Bytes => IsReady && made.Result is not null ? pixels.Width * pixels.Height * sizeof(uint) : 0;
 
     public SpriteImage? Whole
     {
@@ -43,7 +44,9 @@ internal sealed class Tile : IDisposable
     public void Use(int frame) => (uses, lastUsed) = (lastUsed == frame ? uses : uses + 1, frame);
 
     /// <summary>What a zoom only passed through goes soon; what was long on show is kept for the way back.</summary>
-    public bool IsStale(int frame) => IsUnusedFor(Math.Clamp(2 * uses, LeastLife, MostLife), frame);
+    /// <param name="haste">Shortens the life of a large tile by that factor.</param>
+    public bool IsStale(int frame, int haste) =>
+        IsUnusedFor(Bytes < SmallBytes ? MostLife : Math.Max(1, Math.Clamp(2 * uses, LeastLife, MostLife) / haste), frame);
 
     public bool IsUnusedFor(int frames, int frame) => IsReady && frame - lastUsed > frames;
 
