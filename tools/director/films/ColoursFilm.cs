@@ -16,7 +16,8 @@ public sealed class ColoursFilm() : Film(ColoursScene.Name)
     protected override void Prepare()
     {
         base.Prepare();
-        Scenes.GetObject("Hints").Inactive();
+        Scenes.GetObject(Hints.PaintHintName).Inactive();
+        Scenes.GetObject(Hints.MixHintName).Inactive();
     }
 
     protected override void Script()

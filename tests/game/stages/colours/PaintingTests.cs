@@ -15,7 +15,7 @@ public sealed class PaintingTests : ColoursVisit
     public PaintingTests()
     {
         Droplets[0].Object.Opacity = 0;
-        Scenes.GetObject("Paint Hint").Inactive();
+        Scenes.GetObject(Hints.PaintHintName).Inactive();
     }
 
     [Theory]

@@ -1,5 +1,4 @@
 using Tavi.Game.Furniture;
-using Tavi.Game.Services;
 using static Tavi.Game.Stages.Bread.BreadLevelController;
 
 namespace Tavi.Game.Stages.Bread;
@@ -9,8 +8,7 @@ internal static class Hints
 {
     public const string YeastButton = "Yeast Button", BedButton = "Bed Button", OvenButton = "Oven Button";
 
-    private const string Hand = "furniture/hand#hand";
-    private const float Patience = 2.5f, FadeSpeed = 5;
+    private const float Patience = 2.5f;
 
     public static void Add(StageSet set, BreadLevelController level)
     {
@@ -60,21 +58,12 @@ internal static class Hints
             InWorld(isDue, at).With(Animator.Looping(0.9, loop => loop.Bob("", 0.14).Pulse("", 0.08)));
 
         SceneObject InWorld(Func<bool> isDue, Vec2 at) =>
-            Timed(hints.Add("Hint", at), isDue).Add("Hand").Turned(20).Scaled(1.25f).Sprite(Hand, SortingLayer.Front, order: 60);
+            Timed(hints.Add("Hint", at), isDue).Turned(20).Scaled(1.25f).Sprite(Hint.Hand, SortingLayer.Front, order: 60);
 
         void Press(string button, Func<bool> isDue) => Timed(set.Buttons.Part(button).Add("Hint", new Vec2(-52, 0)), isDue)
-            .Add("Hand").Turned(-90).Scaled(0.85f).Ornament(Hand).With(Animator.Looping(0.9, loop => loop.Drift("", 10)));
+            .Turned(-90).Scaled(0.85f).Ornament(Hint.Hand).With(Animator.Looping(0.9, loop => loop.Drift("", 10)));
 
-        SceneObject Timed(SceneObject hint, Func<bool> isDue)
-        {
-            var waited = 0f;
-            return hint.Faded(0).With(new Watcher(() =>
-            {
-                var isWaiting = Input.TouchCount == 0 && !level.IsMusicPlaying && !set.Aha.isAhaOn && isDue();
-                waited = isWaiting ? waited + Clock.Delta : 0;
-                hint.Opacity = Maths.MoveTowards(hint.Opacity, waited > Patience ? 1 : 0, FadeSpeed * Clock.UnscaledDelta);
-                hint.Child(0).Active = hint.Opacity > 0;
-            }));
-        }
+        SceneObject Timed(SceneObject place, Func<bool> isDue) =>
+            place.HintAfter(Patience, () => Input.TouchCount == 0 && !level.IsMusicPlaying && !set.Aha.isAhaOn && isDue());
     }
 }

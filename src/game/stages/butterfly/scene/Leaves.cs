@@ -1,3 +1,4 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 using Tavi.Game.Toolkit;
 
@@ -10,7 +11,7 @@ internal static class Leaves
     {
         var (graph, crumbs) = (Graph(), Bursts.Template("Crumbs", Bursts.Crumbs()));
         var hint = scene.Add("Feeding Hint", places[0]).Scaled(2).Faded(0)
-            .Sprite("furniture/hand#hand", SortingLayer.GameElements, 11)
+            .Sprite(Hint.Hand, SortingLayer.GameElements, 11)
             .With(new FeedingHint(places[0], young));
         foreach (var place in places)
         {

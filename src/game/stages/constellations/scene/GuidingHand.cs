@@ -1,3 +1,4 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Shell;
 
 namespace Tavi.Game.Stages.Constellations;
@@ -14,7 +15,7 @@ internal sealed class GuidingHand(ConstellationsLevelController level) : Compone
     private float waited;
 
     public static void Add(Scene scene, ConstellationsLevelController level) =>
-        scene.Add("Guiding Hand").Sprite("furniture/hand#hand", SortingLayer.GUIFront).Faded(0).With(new GuidingHand(level));
+        scene.Add("Guiding Hand").Sprite(Hint.Hand, SortingLayer.GUIFront).Faded(0).With(new GuidingHand(level));
 
     protected override void LateUpdate()
     {

@@ -14,7 +14,7 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
     private float idle;
 
     public static void Add(StageSet set, GardenLevelController level, SeedBed[] beds, AchievmentManager book) =>
-        set.Buttons.Add("Coach").Turned(20).Ornament("furniture/hand#hand").Faded(0).With(new Coach(level, beds, book));
+        set.Buttons.Add("Coach").Turned(20).Ornament(Hint.Hand).Faded(0).With(new Coach(level, beds, book));
 
     protected override void LateUpdate()
     {

@@ -46,7 +46,7 @@ internal static class Clouds
         var drag = cloud.Get<DragAndDrop2D>();
         var hint = cloud.Object.Add("Hint").Scaled(towards, 1).With(new ShownWhile(() => cloud.AwaitsDrag && !drag.IsDragging));
         hint.Add("arrow", new Vec2(6.6f, 0)).Sprite(Art + "arrow");
-        hint.Add("hand", new Vec2(2.6f, -1.6f)).Scaled(3).Sprite("furniture/hand#hand");
+        hint.Add("hand", new Vec2(2.6f, -1.6f)).Scaled(3).Sprite(Hint.Hand);
         hint.AtDepth(Depth.Hints).With(Animator.Looping(2, loop => loop.Drift("arrow", 0.4, times: 2)
             .MoveX("hand", (0.5, 0), (1.5, 6)).Scale("hand", (0, 1.25), (0.4, 1))
             .Fade("hand", (0, 0), (0.2, 1), (1.6, 1), (1.9, 0))));

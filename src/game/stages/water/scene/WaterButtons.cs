@@ -47,7 +47,7 @@ internal static class WaterButtons
         bool IsDue() => sun.Button.Interactable && !stage.isDancing
             && (state.isRaining ? !book.IsFound(Discoveries.Rainbow) : !book.IsFound(Discoveries.Sun) && !state.sun.isShowing);
 
-        sun.Object.Add("Hint", new Vec2(-24, -12)).Turned(-70).Ornament("furniture/hand#hand")
+        sun.Object.Add("Hint", new Vec2(-24, -12)).Turned(-70).Ornament(Hint.Hand)
             .With(new ShownWhile(IsDue) { Patience = 3.5f }).With(Animator.Looping(1.1, loop => loop.Pulse("", 0.12)));
     }
 
