@@ -9,6 +9,9 @@ public sealed class AudioSource : Component
 
     public bool PlayOnEnable { get; set; }
 
+    /// <summary>Loud sounds are held down while it is heard. Their own <see cref="Volume"/> does not change.</summary>
+    public bool IsSpeech { get; set; }
+
     /// <summary>From 0 to 1.</summary>
     public float Volume
     {
@@ -72,6 +75,7 @@ public sealed class AudioSource : Component
         playback = next;
         next.Volume = Volume;
         next.Loops = Loop;
+        next.IsSpeech = IsSpeech;
         Mixer.Current.Start(next, clipName);
     }
 }

@@ -10,11 +10,16 @@ public sealed class Mixer
     public const int SampleRate = 44100;
     public const int Channels = 2;
 
+    // A song then lies 11 dB under the voice instead of 3, and what is quiet already is left alone.
+    private const float CeilingUnderSpeech = 0.4f;
+    private const float DipPerSecond = 4, RisePerSecond = 1.2f;
+
     private static readonly PerRun<Mixer> Instance = new(() => new Mixer());
 
     private readonly List<Playback> playbacks = [];
     private readonly SortedSet<string> playedClips = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<Voice> arriving = new();
+    private float ceiling = 1;
 
     // Touched by the device's thread alone, so the game never waits for it.
     private readonly List<Voice> voices = [];
@@ -54,11 +59,13 @@ public sealed class Mixer
         foreach (var playback in playbacks)
             playback.Advance(seconds, HasDevice);
         playbacks.RemoveAll(static playback => playback.HasEnded);
+        MakeRoomForSpeech(seconds);
     }
 
     internal void Start(Playback playback, string? clipName)
     {
         playbacks.Add(playback);
+        HoldDown(playback);
         if (HasDevice && playback.OpenVoice() is { } voice)
             arriving.Enqueue(voice);
         if (clipName == null)
@@ -66,6 +73,17 @@ public sealed class Mixer
         playedClips.Add(clipName);
         ClipStarted?.Invoke(clipName);
     }
+
+    private void MakeRoomForSpeech(float seconds)
+    {
+        ceiling = playbacks.Exists(static playback => playback is { IsSpeech: true, IsPaused: false, Volume: > 0 })
+            ? Maths.MoveTowards(ceiling, CeilingUnderSpeech, DipPerSecond * seconds)
+            : Maths.MoveTowards(ceiling, 1, RisePerSecond * seconds);
+        foreach (var playback in playbacks)
+            HoldDown(playback);
+    }
+
+    private void HoldDown(Playback playback) => playback.Ceiling = playback.IsSpeech ? 1 : ceiling;
 
     private static void Mix(Voice voice, Span<Vector2> frames)
     {

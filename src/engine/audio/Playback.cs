@@ -17,6 +17,7 @@ internal sealed class Playback
     public Voice? Voice { get; private set; }
     public bool HasEnded { get; private set; }
     public double Seconds { get; private set; }
+    public bool IsSpeech { get; set; }
 
     public float Volume
     {
@@ -24,9 +25,20 @@ internal sealed class Playback
         set
         {
             field = value;
-            Voice?.Volume = value;
+            Voice?.Volume = MathF.Min(value, Ceiling);
         }
     }
+
+    /// <summary>The most of its volume that is heard.</summary>
+    public float Ceiling
+    {
+        get;
+        set
+        {
+            field = value;
+            Voice?.Volume = MathF.Min(Volume, value);
+        }
+    } = 1;
 
     public bool Loops
     {
@@ -51,7 +63,7 @@ internal sealed class Playback
     public Voice? OpenVoice()
     {
         if ((feed ?? clip!.OpenReader()) is { } reader)
-            Voice = new Voice(reader, Volume) { Loops = Loops };
+            Voice = new Voice(reader, MathF.Min(Volume, Ceiling)) { Loops = Loops };
         return Voice;
     }
 

@@ -37,6 +37,28 @@ public sealed class MixerTests : IDisposable
         Assert.Equal(0, Mixer.Current.PlayingCount);
     }
 
+    [Theory]
+    [InlineData(1, 0.4f)]
+    [InlineData(0.2f, 0.2f)]
+    public async Task OnlyALoudSoundGivesWayToSpeechAndItComesBack(float volume, float underSpeech)
+    {
+        var tone = await Decoded(FixtureClips.Tone);
+        Play(tone, volume).Loop = true;
+
+        // Too faint to add to the measure.
+        var speech = Scenes.Active.Add("Speech").Attach(new AudioSource { Clip = tone, Volume = 0.001f, IsSpeech = true });
+        speech.Play();
+        AssertHeardAt(underSpeech);
+        speech.Stop();
+        AssertHeardAt(volume);
+
+        void AssertHeardAt(float heard)
+        {
+            host.Wait(1);
+            Assert.Equal(heard / 2, Pull(0.1f).Left[2000..].Max(), 0.02f);
+        }
+    }
+
     [Fact]
     public async Task ADecodedClipKeepsItsPitchAndLengthAndTheGameFollowsTheDevice()
     {

@@ -96,7 +96,7 @@ public sealed partial class AudioManager
             return null;
 
         var holder = Object.Add(objectName);
-        var source = holder.Attach(new AudioSource { Volume = volume, Clip = clip });
+        var source = holder.Attach(new AudioSource { Volume = volume, Clip = clip, IsSpeech = IsSpoken(clip) });
         var sound = holder.Attach(new ManagedAudio { AudioTag = tag });
         sound.OnEnded += AudioEnded;
         playingClips.Add(sound);

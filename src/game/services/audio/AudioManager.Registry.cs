@@ -59,6 +59,8 @@ public sealed partial class AudioManager
         loadedClips.RemoveAll(match);
     }
 
+    private bool IsSpoken(AudioClip clip) => loadedClips.Contains(new taggedAudioClip(clip, AudioTags.Locale));
+
     private AudioClip? FindClip(string name)
     {
         foreach (var entry in loadedClips)

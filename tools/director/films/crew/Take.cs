@@ -43,7 +43,7 @@ public sealed class Take : IDisposable
     private void DubIfSpoken(string tag)
     {
         var source = AudioManager.instance.PlayingClips[^1].audioSrc;
-        if (!AudioManager.instance.LoadedClips.Any(each => each.clip == source.Clip && each.tag == AudioTags.Locale)) return;
+        if (!source.IsSpeech) return;
         source.Volume = 0;
         if (IsRolling) Narration.Add(source.Clip!.Name, Seconds);
     }
