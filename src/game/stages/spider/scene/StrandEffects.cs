@@ -19,7 +19,7 @@ internal sealed class StrandEffects : Component
             IsEnabled = false;
             SparkleAt(Vec2.Lerp(Transform.XY, strand.DestinationPoint, 0.5f));
             // A whole web goes within a second; one snap at a time is enough.
-            if (!audio.IsPlaying(SoundTags.Snap)) audio.Play(Clips.Snaps, SoundTags.Snap, 0.6f);
+            if (!audio.IsPlaying(SoundTags.Snap)) audio.Play(Clips.Snaps, SoundTags.Snap);
         }
         else if (!hasHeld && strand.Attached)
         {
