@@ -6,26 +6,17 @@ using static Tavi.Game.Stages.Bread.BreadLevelController;
 namespace Tavi.Tests.Game.Stages.Bread;
 
 /// <summary>The bread stage with its curtain open.</summary>
-public abstract class BreadFixture : IDisposable
+public abstract class BreadFixture : StageVisit
 {
-    protected BreadFixture()
+    protected BreadFixture() : base(BreadScene.Name)
     {
         play.LetCurtainOpen();
         play.Wait(0.5);
         baker = new Baker(play);
     }
 
-    protected Play play { get; } = new(BreadScene.Name);
     protected Baker baker { get; }
     protected BreadLevelController level => baker.Level;
-
-    public void Dispose()
-    {
-        play.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
-    protected static float Counted(string key) => Analytics.Snapshot()[key];
 
     protected void SkipToKneading()
     {

@@ -7,12 +7,11 @@ using static Tavi.Game.Stages.Butterfly.ButterflyGameManager;
 
 namespace Tavi.Tests.Stages;
 
-public sealed class ButterflyTests : IDisposable
+public sealed class ButterflyTests : StageVisit
 {
-    private readonly Play play = new(ButterflyScene.Name);
     private readonly ButterflyMoves child;
 
-    public ButterflyTests()
+    public ButterflyTests() : base(ButterflyScene.Name)
     {
         child = new(play);
         play.LetCurtainOpen();
@@ -22,8 +21,6 @@ public sealed class ButterflyTests : IDisposable
     private Butterfly Own => child.Own;
     private ButterflyGameManager Level => child.Level;
     private Transform Young => Level.metamorphosis.Transform;
-
-    public void Dispose() => play.Dispose();
 
     [Fact]
     public void TheButterflyStaysInViewAndNeitherANearTouchNorAButtonSteersIt()
@@ -93,12 +90,12 @@ public sealed class ButterflyTests : IDisposable
         var wrong = child.Pick(each => each.butterflyType != first.butterflyType);
         play.Wait(2);
         child.Pick(each => each == first);
-        Assert.Equal(1, Analytics.Snapshot()[Keys.WrongPairs]);
+        Assert.Equal(1, Counted(Keys.WrongPairs));
         Assert.False(Camera.Main.View.Contains(wrong.Transform.XY));
         Assert.Equal(StageStage.PickButterfly, Level.stageState);
 
         child.PickPartnerOf(first);
-        Assert.Equal(1, Analytics.Snapshot()[Keys.PairsOf(first.characterMap)]);
+        Assert.Equal(1, Counted(Keys.PairsOf(first.characterMap)));
     }
 
     [Fact]
@@ -151,7 +148,7 @@ public sealed class ButterflyTests : IDisposable
         play.Tap(Dial.Name);
         child.Await(States.Crawling);
         foreach (var leaf in (int[])[0, 1, 2, 0]) child.Feed(leaf);
-        Assert.Equal(4, Analytics.Snapshot()[Keys.LeavesEaten]);
+        Assert.Equal(4, Counted(Keys.LeavesEaten));
 
         SkipToTheHatching();
         Assert.Equal(new Vec2(-1, 1), Own.Transform.LocalScale.XY);
@@ -162,7 +159,7 @@ public sealed class ButterflyTests : IDisposable
         Assert.False(old.Exists);
 
         // The empty cocoon has fallen past a leaf, and must not have eaten it.
-        Assert.Equal(4, Analytics.Snapshot()[Keys.LeavesEaten]);
+        Assert.Equal(4, Counted(Keys.LeavesEaten));
         Assert.Equal(NewbornSize, Level.metamorphosis.FindTween(TweenTags.Growth)!.TargetSize);
         Assert.Equal(Nest, Young.XY);
     }
@@ -215,8 +212,7 @@ public sealed class ButterflyTests : IDisposable
 
     private static SpriteRenderer WingOf(Butterfly butterfly) => butterfly.Object.Part("fore-wing").Get<SpriteRenderer>();
 
-    private static bool IsFound(string name) =>
-        Scenes.Get<AchievmentManager>().AchievmentImagesList.Single(each => each.AchievmentName == name).IsUnlocked;
+    private static bool IsFound(string name) => Scenes.Get<AchievmentManager>().IsFound(name);
 
     private string LayAnEgg()
     {

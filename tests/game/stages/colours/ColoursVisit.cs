@@ -4,11 +4,9 @@ using Tavi.Game.Stages.Colours;
 namespace Tavi.Tests.Stages.Colours;
 
 /// <summary>The colours stage with its curtain open.</summary>
-public abstract class ColoursVisit : IDisposable
+public abstract class ColoursVisit : StageVisit
 {
-    protected readonly Play play = new(ColoursScene.Name);
-
-    protected ColoursVisit()
+    protected ColoursVisit() : base(ColoursScene.Name)
     {
         play.LetCurtainOpen();
         play.Wait(0.5);
@@ -17,10 +15,4 @@ public abstract class ColoursVisit : IDisposable
     protected static TexturePainter Painter => Scenes.Get<TexturePainter>();
     protected static int Stamps => Painter.brushContainer.Transform.Children.Count;
     protected static List<ColorCharacter> Droplets => Scenes.FindAll<ColorCharacter>();
-
-    public void Dispose()
-    {
-        play.Dispose();
-        GC.SuppressFinalize(this);
-    }
 }

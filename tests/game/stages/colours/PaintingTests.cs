@@ -73,7 +73,7 @@ public sealed class PaintingTests : ColoursVisit
         }
         play.Release();
 
-        Assert.Equal(1, Analytics.Snapshot()[Keys.PaintUsed(ColorTag.Red)]);
+        Assert.Equal(1, Counted(Keys.PaintUsed(ColorTag.Red)));
         for (angle = 10; angle < 360; angle += 40) Assert.Equal(Red, play.Host.ColorAt(Vec2.FromAngle(angle) * 3));
         Assert.NotEqual(Red, play.Host.ColorAt(Vec2.FromAngle(150) * 1.2f));
 
@@ -100,7 +100,7 @@ public sealed class PaintingTests : ColoursVisit
         play.Tap(ColoursScene.DrawingButton);
         play.Tap(ColoursScene.DrawingButton);
         Assert.Equal(Red, play.Host.ColorAt(old.ToWorld(onOld)));
-        Assert.Equal(1, Analytics.Snapshot()[Keys.DrawingClicks]);
+        Assert.Equal(1, Counted(Keys.DrawingClicks));
 
         play.Wait(1);
         Assert.False(old.Exists);

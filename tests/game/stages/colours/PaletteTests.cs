@@ -14,9 +14,6 @@ public sealed class PaletteTests : ColoursVisit
     private static PalleteState State => Scenes.Get<TogglePallete>().pState;
     private static ColorMixerPool Mixer => Scenes.Get<ColorMixerPool>();
 
-    private static IEnumerable<string> Found =>
-        Scenes.Get<AchievmentManager>().AchievmentImagesList.Where(each => each.IsUnlocked).Select(each => each.AchievmentName);
-
     [Theory]
     [InlineData(ColorTag.Yellow, ColorTag.Red, ColorTag.Orange)]
     [InlineData(ColorTag.Blue, ColorTag.Yellow, ColorTag.Green)]

@@ -6,16 +6,12 @@ using static Tavi.Game.Stages.Constellations.ConstellationsLevelController;
 
 namespace Tavi.Tests.Stages;
 
-public sealed class ConstellationsTests : IDisposable
+public sealed class ConstellationsTests : StageVisit
 {
-    private readonly Play play = new(ConstellationsScene.Name, new PlayOptions { Size = new(960, 720) });
-
-    public ConstellationsTests() => play.Wait(1.5);
+    public ConstellationsTests() : base(ConstellationsScene.Name, new PlayOptions { Size = new(960, 720) }) => play.Wait(1.5);
 
     private static ConstellationsLevelController Level => Scenes.Get<ConstellationsLevelController>();
     private static ConstellationController Orion => Scenes.GetObject("Orion").Get<ConstellationController>();
-
-    public void Dispose() => play.Dispose();
 
     [Fact]
     public void TheSkyIsTrueToScaleAndNotMirrored()
@@ -58,7 +54,7 @@ public sealed class ConstellationsTests : IDisposable
 
         Assert.Equal((Season.Spring, 270), (Level.season, MathF.Round(Level.skybox.Angle)));
         Assert.Equal("Spring Button", Assert.Single(Level.toggleButtons, look => look.isToggleOn).Name);
-        Assert.Equal(0, Analytics.Snapshot()[Keys.SeasonTime(Season.Autumn)]);
+        Assert.Equal(0, Counted(Keys.SeasonTime(Season.Autumn)));
         foreach (var friend in new[] { Level.starTavi.Object, Level.starOdrinDouble.Object, Level.starFubbo })
         {
             var parts = friend.AllBelow<SpriteRenderer>();
@@ -84,7 +80,7 @@ public sealed class ConstellationsTests : IDisposable
         play.Approach(Orion);
         play.Tap(StageSet.PauseButtonName);
         play.Drag(Orion.GetStar(1)!, Orion.GetStar(2)!);
-        Assert.Equal(0, Analytics.Snapshot()[Keys.ConnectionsMade]);
+        Assert.Equal(0, Counted(Keys.ConnectionsMade));
     }
 
     [Fact]

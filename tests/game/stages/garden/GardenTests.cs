@@ -6,12 +6,11 @@ using static Tavi.Game.Stages.Garden.GardenLevelController.Seed;
 
 namespace Tavi.Tests.Stages;
 
-public sealed class GardenTests : IDisposable
+public sealed class GardenTests : StageVisit
 {
-    private readonly Play play = new(GardenScene.Name);
     private readonly Gardener gardener;
 
-    public GardenTests()
+    public GardenTests() : base(GardenScene.Name)
     {
         play.Wait(2);
         gardener = new Gardener(play);
@@ -20,8 +19,6 @@ public sealed class GardenTests : IDisposable
     private GardenLevelController Level => gardener.Level;
     private SeedBed Bed => gardener.Beds[1];
     private CarouselSelector Carousel => Level.SeedSelector;
-
-    public void Dispose() => play.Dispose();
 
     [Fact]
     public void APlantWaitsForWaterRipensOnOneSoakingAndGoesWithTheShovel()
@@ -51,7 +48,7 @@ public sealed class GardenTests : IDisposable
         Assert.Equal((SeedBed.State.Free, false), (Bed.BedState, Level.SeedPack.Showing));
 
         gardener.Water(Bed);
-        Assert.DoesNotContain(Scenes.Get<AchievmentManager>().AchievmentImagesList, discovery => discovery.IsUnlocked);
+        Assert.Empty(Found);
     }
 
     [Fact]
@@ -152,7 +149,7 @@ public sealed class GardenTests : IDisposable
 
         play.Tap(GardenScene.SongButton);
         play.Tap(GardenScene.SongButton);
-        Assert.Equal((false, false, 3), (banana.isAwake, banana.isSinging, Analytics.Snapshot()[Keys.SongClicks]));
+        Assert.Equal((false, false, 3), (banana.isAwake, banana.isSinging, Counted(Keys.SongClicks)));
         Assert.Contains(Clips.Shush, Mixer.Current.PlayedClips);
         play.Wait(4);
         Assert.Empty(Scenes.FindAll<DestroyOutsideLimits>());

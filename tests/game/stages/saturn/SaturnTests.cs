@@ -5,13 +5,9 @@ using static Tavi.Game.Stages.Saturn.SaturnLevelController;
 
 namespace Tavi.Tests.Stages;
 
-public sealed class SaturnTests : IDisposable
+public sealed class SaturnTests() : StageVisit(SaturnScene.Name)
 {
-    private readonly Play play = new(SaturnScene.Name);
-
     private static SaturnLevelController Level => Scenes.Get<SaturnLevelController>();
-
-    public void Dispose() => play.Dispose();
 
     [Fact]
     public void TheFirstCrashWakesSaturnAndTenIdleSecondsSendItBackToSleep()
@@ -35,7 +31,7 @@ public sealed class SaturnTests : IDisposable
         play.Tap("Satellite Button");
         play.Wait(0.5);
         play.Tap("Satellite Button");
-        Assert.Equal((LevelState.Satellite, 2), (Level.state, Analytics.Snapshot()[Keys.SatelliteClicks]));
+        Assert.Equal((LevelState.Satellite, 2), (Level.state, Counted(Keys.SatelliteClicks)));
 
         play.Tap("Song Button");
         play.Wait(1.5);

@@ -4,15 +4,11 @@ using Tavi.Game.Stages.Snail;
 
 namespace Tavi.Tests.Stages;
 
-public sealed class SnailTests : IDisposable
+public sealed class SnailTests : StageVisit
 {
-    private readonly Play play = new(SnailScene.Name, new PlayOptions { Size = new(960, 720) });
-
-    public SnailTests() => play.LetCurtainOpen();
+    public SnailTests() : base(SnailScene.Name, new PlayOptions { Size = new(960, 720) }) => play.LetCurtainOpen();
 
     private static CaracolaController Snail => Scenes.Get<CaracolaController>();
-
-    public void Dispose() => play.Dispose();
 
     [Fact]
     public void ItWandersBothWaysAndStaysClearOfTheEdgesAndTheTray()
@@ -34,7 +30,7 @@ public sealed class SnailTests : IDisposable
         play.Tap(Snail);
         play.Wait(2);
         play.Tap(Snail);
-        Assert.Equal((States.Sleeping, 1), (Snail.State, Analytics.Snapshot()[Keys.TouchedToHide]));
+        Assert.Equal((States.Sleeping, 1), (Snail.State, Counted(Keys.TouchedToHide)));
     }
 
     [Fact]
@@ -48,7 +44,7 @@ public sealed class SnailTests : IDisposable
         play.Wait(0.7);
         play.Tap("Flashlight");
 
-        Assert.Equal((States.Eat, 1), (Snail.State, Analytics.Snapshot()[Keys.LeavesEaten]));
+        Assert.Equal((States.Eat, 1), (Snail.State, Counted(Keys.LeavesEaten)));
         Assert.False(AudioManager.instance.IsPlaying(AudioTags.Song));
         play.Until("it crawls on", () => Snail.myNavMeshAgent.Velocity != Vec2.Zero, within: 5);
     }
@@ -77,6 +73,6 @@ public sealed class SnailTests : IDisposable
             play.Tap("Spray");
             play.Wait(rest);
         }
-        Assert.Equal((3, 2), (Analytics.Snapshot()[Keys.Sprays], squirts));
+        Assert.Equal((3, 2), (Counted(Keys.Sprays), squirts));
     }
 }

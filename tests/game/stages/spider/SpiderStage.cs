@@ -4,21 +4,13 @@ using Tavi.Game.Stages.Spider;
 namespace Tavi.Tests.Stages;
 
 /// <summary>The spider's stage with its curtain open.</summary>
-public abstract class SpiderStage : IDisposable
+public abstract class SpiderStage : StageVisit
 {
-    protected readonly Play play = new(SpiderScene.Name);
-
-    protected SpiderStage() => play.LetCurtainOpen();
+    protected SpiderStage() : base(SpiderScene.Name) => play.LetCurtainOpen();
 
     protected static SpiderController Spider => Scenes.Get<SpiderController>();
     protected static SpiderLevelController Level => Scenes.Get<SpiderLevelController>();
     protected static List<CobWeb> Strands => Scenes.FindAll<CobWeb>();
-
-    public void Dispose()
-    {
-        play.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     /// <summary>Drags the spider through the points, and lets her walk back.</summary>
     protected void Spin(params Vec2[] points)

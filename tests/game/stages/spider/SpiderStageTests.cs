@@ -17,7 +17,7 @@ public sealed class SpiderStageTests : SpiderStage
         play.Wait(6);
         Assert.True(fly is { Exists: true, stuck: true });
         Assert.False(Spider.IsHunting || Audio.IsPlaying(SoundTags.Buzz));
-        Assert.Equal(1, Analytics.Snapshot()[Keys.FliesEaten]);
+        Assert.Equal(1, Counted(Keys.FliesEaten));
 
         strand.Damage(20);
         play.Until("it has fallen", () => !fly.Exists, within: 2);
@@ -73,7 +73,7 @@ public sealed class SpiderStageTests : SpiderStage
             play.Tap(Spider);
             Assert.Equal((rains, !rains), (Level.RainToggleButton.isToggleOn, Level.musicController.isActive));
             Assert.Equal((rains, !rains), (Audio.IsPlaying(SoundTags.Rain), Audio.IsPlaying(AudioTags.Song)));
-            Assert.Equal((0, 0), (Level.CobWebHud.Alpha, Analytics.Snapshot()[Keys.DragsStarted]));
+            Assert.Equal((0, 0), (Level.CobWebHud.Alpha, Counted(Keys.DragsStarted)));
         }
     }
 

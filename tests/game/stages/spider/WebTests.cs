@@ -77,7 +77,7 @@ public sealed class WebTests : SpiderStage
 
         play.Press(Spider);
         Assert.False(Spider.isDragging);
-        Assert.Equal(1, Analytics.Snapshot()[Keys.DragsStarted]);
+        Assert.Equal(1, Counted(Keys.DragsStarted));
     }
 
     [Fact]

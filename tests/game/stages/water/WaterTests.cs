@@ -6,20 +6,13 @@ using Tavi.Game.Stages.Water;
 
 namespace Tavi.Tests.Stages;
 
-public sealed class WaterTests : IDisposable
+public sealed class WaterTests() : StageVisit(WaterScene.Name)
 {
     private const string Sun = "Sun Button", Song = "Song Button", Aha = "Aha Button", Cycle = "Cycle Button";
-
-    private Play play = new(WaterScene.Name);
 
     private static WaterStageController Stage => Scenes.Get<WaterStageController>();
     private static AudioManager Audio => AudioManager.instance;
     private static float RainWidth => Stage.cloud1RainParticles.Transform.LocalScale.X;
-
-    private static IEnumerable<string> Found =>
-        Scenes.Get<AchievmentManager>().AchievmentImagesList.Where(each => each.IsUnlocked).Select(each => each.AchievmentName);
-
-    public void Dispose() => play.Dispose();
 
     [Fact]
     public void ARainNarrowsBringsOneRainbowAndLeavesTheValleyAtRest()
@@ -27,7 +20,7 @@ public sealed class WaterTests : IDisposable
         StartRain();
         play.Tap(Sun);
         play.Tap(Sun);
-        Assert.Equal(1, Analytics.Snapshot()[Keys.Rainbows]);
+        Assert.Equal(1, Counted(Keys.Rainbows));
 
         play.Wait(9);
         Assert.Equal(0.7f, RainWidth, 0.001f);
@@ -182,8 +175,7 @@ public sealed class WaterTests : IDisposable
     [InlineData(3)]
     public void AfterAMonkeyTheSunButtonStillLeadsThroughACycle(int seed)
     {
-        play.Dispose();
-        play = new Play(WaterScene.Name, new PlayOptions { Seed = seed });
+        BeginAgain(new PlayOptions { Seed = seed });
         new Monkey(play) { MayLeave = false }.Romp(minutes: 2);
         CloseMenus();
         play.Wait(1);
