@@ -61,7 +61,7 @@ internal static class Terrace
         var flutter = graph.Once("flutter", 0.8).Hop("", 0.14, times: 2).Sway("wing", 40, times: 5).Wobble("tail", 20);
         perch.To(flutter).On(Ticklish.Poke).Over(0.08);
         flutter.Ignore(Ticklish.Poke).Then(perch);
-        return edge.Add("Bird", new Vec2(-1.1f, 4.12f)).Rig(Art + "bird", order: PropOrder)
+        return edge.Add("Bird", new Vec2(-1.1f, 4.12f)).Scaled(0.85f).Rig(Art + "bird", order: PropOrder)
             .Box(new(1.2f, 1.1f), at: new(0, 0.4f)).With(new Ticklish(Clips.Tweet)).Attach(new Animator(graph));
     }
 }
