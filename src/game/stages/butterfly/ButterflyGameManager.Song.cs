@@ -1,3 +1,4 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 
 namespace Tavi.Game.Stages.Butterfly;
@@ -40,12 +41,7 @@ public sealed partial class ButterflyGameManager
         if (tag == AudioTags.Music) MusicOff();
     }
 
-    public void ButterflyStageNoteHit(string spriteName, Vec3 position)
-    {
-        var burst = pollenHitParticles.Spawn(position);
-        burst.Active = true;
-        burst.Destroy(after: burst.FindBelow<ParticleEmitter>()!.Lifetime.Max);
-    }
+    public void ButterflyStageNoteHit(string spriteName, Vec3 position) => pollenHitParticles.BurstAt(position);
 
     private static void RestoreBackgroundMusic() => AudioManager.instance.EndSong(AudioTags.Music);
 }

@@ -1,3 +1,4 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 
 namespace Tavi.Game.Stages.Constellations;
@@ -53,10 +54,5 @@ public sealed partial class ConstellationsLevelController
         foreach (var figure in Scenes.AllTagged(Tags.Artwork)) figure.Get<Animator>().SetTrigger(on ? Cues.Sing : Cues.Idle);
     }
 
-    private void OnNoteHit(string spriteName, Vec3 notePosition)
-    {
-        var burst = musicNotesParticles.Spawn(notePosition).Get<ParticleEmitter>();
-        burst.Play();
-        burst.Object.Destroy(after: burst.Lifetime.Max);
-    }
+    private void OnNoteHit(string spriteName, Vec3 notePosition) => musicNotesParticles.BurstAt(notePosition);
 }

@@ -1,3 +1,4 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 
 namespace Tavi.Game.Stages.Water;
@@ -46,10 +47,6 @@ public sealed partial class WaterStageController
         if (tag == AudioTags.Music) MusicOff();
     }
 
-    private void AguaStageNoteHit(string spriteName, Vec3 notePosition)
-    {
-        var burst = aguaNoteHitParticles.Spawn(notePosition with { Y = notePosition.Y - 1 });
-        burst.Active = true;
-        burst.Destroy(after: burst.FindBelow<ParticleEmitter>()!.Lifetime.Max);
-    }
+    private void AguaStageNoteHit(string spriteName, Vec3 notePosition) =>
+        aguaNoteHitParticles.BurstAt(notePosition with { Y = notePosition.Y - 1 });
 }
