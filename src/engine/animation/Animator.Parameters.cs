@@ -26,11 +26,7 @@ public sealed partial class Animator
 
     public void SetInt(string name, int value) => Parameter(name, ParameterKind.Int) = value;
 
-    public int GetInt(string name) => (int)Parameter(name, ParameterKind.Int);
-
     public void SetFloat(string name, float value) => Parameter(name, ParameterKind.Float) = value;
-
-    public float GetFloat(string name) => Parameter(name, ParameterKind.Float);
 
     private void ClearUsedTriggers()
     {

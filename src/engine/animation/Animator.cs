@@ -43,10 +43,6 @@ public sealed partial class Animator(AnimatorGraph graph) : Component
     /// <summary>The length of a state's clip in seconds.</summary>
     public float LengthOf(string state, int layer = 0) => StateNamed(state, layer).Length;
 
-    /// <summary>Goes to a state now, whatever the transitions say.</summary>
-    public void Play(string state, int layer = 0, float fadeSeconds = 0, float? normalizedTime = null) =>
-        Player(layer).Enter(this, StateNamed(state, layer), fadeSeconds, normalizedTime);
-
     /// <summary>Sends every layer back to its first state.</summary>
     public void Restart()
     {

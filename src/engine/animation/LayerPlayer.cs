@@ -29,12 +29,12 @@ internal sealed class LayerPlayer(AnimatorLayer layer)
         changes++;
     }
 
-    public void Enter(Animator animator, AnimatorState state, float fadeSeconds, float? normalizedTime = null)
+    private void Enter(Animator animator, AnimatorState state, float fadeSeconds)
     {
         var left = playheads.Count > 0 ? State : null;
         var cuts = left is null || fadeSeconds <= 0;
         if (cuts) playheads.Clear();
-        var start = normalizedTime ?? (state.IsStaggered ? Rng.Value : 0);
+        var start = state.IsStaggered ? Rng.Value : 0;
         playheads.Add(new Playhead { State = state, Plays = start, FadeSeconds = fadeSeconds, Fade = cuts ? 1 : 0 });
         (entryIsDue, justEntered) = (false, true);
         changes++;

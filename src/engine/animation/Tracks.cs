@@ -72,8 +72,6 @@ public static class Tracks
         .Keyed(parts, AnimatedProperty.Green, [.. keys.Select(key => new Keyframe((float)key.Time, key.Color.G))])
         .Keyed(parts, AnimatedProperty.Blue, [.. keys.Select(key => new Keyframe((float)key.Time, key.Color.B))]);
 
-    public static AnimatorState Tint(this AnimatorState state, string parts, Color color) => state.Tint(parts, (0, color));
-
     /// <summary>Shows each sprite from its moment on.</summary>
     public static AnimatorState Picture(this AnimatorState state, string parts, params (double Time, Sprite Sprite)[] keys)
     {

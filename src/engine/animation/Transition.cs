@@ -31,8 +31,6 @@ public sealed class Transition
 
     public Transition If(string integer, int equals) => When(integer, ParameterKind.Int, value => value == equals);
 
-    public Transition Unless(string integer, int equals) => When(integer, ParameterKind.Int, value => value != equals);
-
     public Transition IfAbove(string number, double limit) => When(number, ParameterKind.Float, value => value > (float)limit);
 
     public Transition IfBelow(string number, double limit) => When(number, ParameterKind.Float, value => value < (float)limit);

@@ -7,8 +7,6 @@ public sealed class AudioSource : Component
 
     public AudioClip? Clip { get; set; }
 
-    public bool PlayOnEnable { get; set; }
-
     /// <summary>Loud sounds are held down while it is heard. Their own <see cref="Volume"/> does not change.</summary>
     public bool IsSpeech { get; set; }
 
@@ -57,12 +55,6 @@ public sealed class AudioSource : Component
     {
         playback?.Stop();
         playback = null;
-    }
-
-    protected override void Enabled()
-    {
-        if (PlayOnEnable)
-            Play();
     }
 
     protected override void Disabled() => Stop();

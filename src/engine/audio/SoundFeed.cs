@@ -11,16 +11,6 @@ public sealed class SoundFeed(int sampleRate, int channels) : ISampleReader
 
     public int Channels { get; } = channels is 1 or 2 ? channels : throw new ArgumentOutOfRangeException(nameof(channels));
 
-    /// <summary>How much has been written and not yet played.</summary>
-    public float BufferedSeconds
-    {
-        get
-        {
-            lock (gate)
-                return (float)waiting.Count / (sampleRate * Channels);
-        }
-    }
-
     public bool HasEnded
     {
         get

@@ -8,15 +8,11 @@ public sealed class ClipShape(Sprite shape) : Component
 {
     private static readonly PerRun<List<ClipShape>> All = new(() => []);
 
-    public Sprite Shape { get; set; } = shape;
-
-    /// <summary>Where the shape stands, if not on the component's own object: a lens that moves over a still picture.</summary>
-    public Transform? Carrier { get; set; }
+    public Sprite Shape { get; } = shape;
 
     /// <summary>Cuts along the rectangle round the ink instead, which costs nothing however large it is.</summary>
     public bool IsBox { get; set; }
 
-    internal Transform Place => Carrier ?? Transform;
     internal ClipShape? Outer => Over(Object.Parent);
 
     /// <summary>The nearest one at work on an object.</summary>

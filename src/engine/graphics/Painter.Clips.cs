@@ -27,7 +27,7 @@ public sealed partial class Painter
     private void OpenLayer(ClipShape clip)
     {
         Canvas.Save();
-        Place(clip.Shape.DrawingToLocal * clip.Place.Matrix);
+        Place(clip.Shape.DrawingToLocal * clip.Transform.Matrix);
         var margin = clip.IsBox ? 0 : 1;
         Canvas.ClipRect(Canvas.TotalMatrix.IsInvertible ? SKRect.Inflate(clip.Shape.Ink, margin, margin) : default);
         Canvas.ResetMatrix();
@@ -44,7 +44,7 @@ public sealed partial class Painter
 
         Canvas.ResetMatrix();
         Canvas.SaveLayer(keepCovered);
-        Draw(clip.Shape, clip.Place.Matrix, Color.White);
+        Draw(clip.Shape, clip.Transform.Matrix, Color.White);
         Canvas.RestoreToCount(Canvas.SaveCount - 3);
     }
 }

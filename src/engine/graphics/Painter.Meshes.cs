@@ -7,10 +7,10 @@ public sealed partial class Painter
 {
     private readonly TriangleBuffer triangles = new();
 
-    public void Draw(Mesh mesh, Sprite sprite, in Matrix3x2 toWorld, Color tint, bool additive = false)
+    public void Draw(Mesh mesh, Sprite sprite, in Matrix3x2 toWorld, Color tint)
     {
         var scale = Place(toWorld) * UnitsPerPictureUnit(mesh, sprite.Ink);
-        if (scale > 0 && ImageOf(sprite, scale) is { } image) Fill(mesh, image.Shader, sprite.Ink, Tinting(tint, additive));
+        if (scale > 0 && ImageOf(sprite, scale) is { } image) Fill(mesh, image.Shader, sprite.Ink, Tinting(tint));
     }
 
     public void Draw(Mesh mesh, Texture? texture, in Matrix3x2 toWorld, Color tint)

@@ -9,9 +9,6 @@ public sealed class SpriteRenderer : Renderer
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 
-    /// <summary>Adds its light to what lies behind, for glows.</summary>
-    public bool Additive { get; set; }
-
     public override Rect Bounds =>
         Skin is not null && Sprite is not null ? Skin.BoundsOf(Sprite) : (Sprite?.Bounds ?? default).Transformed(Placement);
 
@@ -24,7 +21,7 @@ public sealed class SpriteRenderer : Renderer
     protected internal override void Draw(Painter painter, Color tint)
     {
         if (Sprite is null) return;
-        if (Skin is null) painter.Draw(Sprite, Placement, tint, Additive);
-        else painter.Draw(Skin.Pose(Sprite), Sprite, Matrix3x2.Identity, tint, Additive);
+        if (Skin is null) painter.Draw(Sprite, Placement, tint);
+        else painter.Draw(Skin.Pose(Sprite), Sprite, Matrix3x2.Identity, tint);
     }
 }

@@ -16,9 +16,6 @@ public sealed class Runtime : IDisposable
         Screen.Resize(1280, 720);
     }
 
-    /// <summary>Raised once the scenes are closed, for systems that hold files or threads.</summary>
-    public event Action? Ended;
-
     public static Runtime Current => current ?? throw new InvalidOperationException("No game is running.");
 
     public RuntimeOptions Options { get; }
@@ -43,7 +40,6 @@ public sealed class Runtime : IDisposable
         {
             Hooks.Call(Hook.PhysicsStep);
             Physics.Step();
-            Scheduler.Resume(Wait.Moment.PhysicsStep);
         }
 
         Physics.Settle();
@@ -80,7 +76,6 @@ public sealed class Runtime : IDisposable
         if (current != this) return;
         foreach (var listener in Scenes.FindAll<IQuitListener>()) Log.Guard(listener.Quitting, listener);
         Scenes.CloseAll();
-        Ended?.Invoke();
         Painter.Dispose();
         current = null;
     }

@@ -17,7 +17,6 @@ public static class Rng
     public static bool Chance(float probability) => Value < probability;
     public static T Pick<T>(IReadOnlyList<T> items) => items[Int(0, items.Count)];
     public static Vec2 Direction() => Vec2.FromAngle(Real(0, 360));
-    public static Vec2 InUnitCircle() => Direction() * MathF.Sqrt(Value);
     public static Vec2 In(Rect area) => area.At(new(Value, Value));
 
     public static Vec3 InUnitSphere()

@@ -14,9 +14,6 @@ public readonly record struct Vec3(float X, float Y, float Z = 0)
     public static float Distance(Vec3 a, Vec3 b) => (a - b).Length;
     public static Vec3 Lerp(Vec3 a, Vec3 b, float t) => a + (b - a) * Maths.Clamp01(t);
 
-    public static Vec3 MoveTowards(Vec3 from, Vec3 to, float step) =>
-        Distance(from, to) <= step ? to : from + (to - from).Normalized * step;
-
     public static implicit operator Vec3(Vec2 v) => new(v.X, v.Y);
     public static implicit operator Vec2(Vec3 v) => v.XY;
 
@@ -26,9 +23,7 @@ public readonly record struct Vec3(float X, float Y, float Z = 0)
     public static Vec3 operator -(Vec3 a, Vec3 b) => new(a.X - b.X, a.Y - b.Y, a.Z - b.Z);
     public static Vec3 operator -(Vec3 a, Vec2 b) => a - (Vec3)b;
     public static Vec3 operator -(Vec2 a, Vec3 b) => (Vec3)a - b;
-    public static Vec3 operator -(Vec3 a) => new(-a.X, -a.Y, -a.Z);
     public static Vec3 operator *(Vec3 a, float k) => new(a.X * k, a.Y * k, a.Z * k);
-    public static Vec3 operator *(float k, Vec3 a) => a * k;
     public static Vec3 operator /(Vec3 a, float k) => new(a.X / k, a.Y / k, a.Z / k);
 
     public bool Equals(Vec3 other) => (this - other).LengthSquared < Maths.Tolerance * Maths.Tolerance;

@@ -1,6 +1,6 @@
 namespace Tavi.Engine;
 
-/// <summary>Where particles are born, around the emitter's object and in its units.</summary>
+/// <summary>Where particles are born, around the emitter's object and in its units. The default is a point.</summary>
 public readonly record struct EmitterShape
 {
     private readonly Outline outline;
@@ -8,8 +8,6 @@ public readonly record struct EmitterShape
     private EmitterShape(Outline outline, float x, float y) => (this.outline, Extents) = (outline, new Vec2(x, y));
 
     private enum Outline { Box, Disc, Ring }
-
-    public static EmitterShape Point => default;
 
     /// <summary>Half the width and half the height.</summary>
     public Vec2 Extents { get; }

@@ -45,7 +45,7 @@ public sealed partial class ParticleEmitter
         var pivot = (-new Vec2(sprite.DrawingToLocal.M31, -sprite.DrawingToLocal.M32) * sprite.Resolution
             - new Vec2(image.Covers.Left, image.Covers.Top)) * texelsPerUnit;
         var batch = Batch.Value;
-        batch.Begin(painter.Canvas, image.Image, painter.Tinting(Color.White, Additive));
+        batch.Begin(painter.Canvas, image.Image, painter.Tinting(Color.White));
         foreach (ref readonly var particle in Particles)
         {
             if (particle.Picture != index) continue;

@@ -51,7 +51,7 @@ public sealed partial class ParticleEmitter
         return first is not null;
     }
 
-    // After the step, because a handler may stop or clear this very emitter.
+    // After the step, because a handler may stop or disable this very emitter.
     private void ReportHits()
     {
         foreach (var target in struck)

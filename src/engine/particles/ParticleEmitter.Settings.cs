@@ -22,9 +22,6 @@ public sealed partial class ParticleEmitter
 
     public int MaxParticles { get; set; } = 1000;
 
-    /// <summary>Plays on while the game is paused.</summary>
-    public bool Unscaled { get; set; }
-
     /// <summary>
     /// The particles move, turn and scale with the object, and all lengths are in its units (pixels, under the UI canvas).
     /// Otherwise the object only places the shape and turns the direction, and they fly on in world units.
@@ -76,7 +73,4 @@ public sealed partial class ParticleEmitter
 
     /// <summary>Tints spread evenly from birth to death.</summary>
     public Color[] ColorOverLife { get; set; } = [Color.White];
-
-    /// <summary>Adds their light to what lies behind, for glows.</summary>
-    public bool Additive { get; set; }
 }

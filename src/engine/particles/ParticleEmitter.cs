@@ -29,22 +29,23 @@ public sealed partial class ParticleEmitter(Sprite picture, params Sprite[] more
     /// <summary>Ends the emission; the particles in the air live on.</summary>
     public void Stop() => Each(Object, static emitter => emitter.phase = Phase.Stopped);
 
-    /// <summary>Stops and removes every particle at once.</summary>
-    public void Clear() => Each(Object, static emitter => emitter.Wipe());
-
     protected override void Enabled()
     {
         if (PlayOnEnable) Begin();
     }
 
-    protected override void Disabled() => Wipe();
+    protected override void Disabled()
+    {
+        phase = Phase.Stopped;
+        particles.Clear();
+    }
 
     private protected override void Simulate()
     {
         if (IsStopped && Count == 0) return;
         FindObstacles();
         if (phase == Phase.Starting) StartCycle();
-        Step(Clock.DeltaOf(Unscaled));
+        Step(Clock.Delta);
         MeasureBounds();
         ReportHits();
     }
@@ -68,12 +69,6 @@ public sealed partial class ParticleEmitter(Sprite picture, params Sprite[] more
     private void Begin()
     {
         if (IsEnabled && Object.IsLive && !IsEmitting) phase = Phase.Starting;
-    }
-
-    private void Wipe()
-    {
-        phase = Phase.Stopped;
-        particles.Clear();
     }
 
     private void StartCycle()

@@ -28,7 +28,6 @@ public static class Clock
     public static float DeltaOf(bool unscaled) => unscaled ? UnscaledDelta : Delta;
 
     internal static double Now => time;
-    internal static double UnscaledNow => unscaledTime;
 
     /// <summary>How much of the next physics step has already gone by.</summary>
     internal static float PhysicsFraction => physicsDebt / PhysicsDelta;

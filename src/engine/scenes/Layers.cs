@@ -26,6 +26,5 @@ public readonly record struct Layers(ulong Bits)
     public bool Has(Layers layer) => (Bits & layer.Bits) != 0;
 
     public static Layers operator |(Layers a, Layers b) => new(a.Bits | b.Bits);
-    public static Layers operator &(Layers a, Layers b) => new(a.Bits & b.Bits);
     public static Layers operator ~(Layers a) => new(~a.Bits);
 }

@@ -71,12 +71,6 @@ public partial class Transform
         set => Angle = value.Angle;
     }
 
-    public Vec2 Up
-    {
-        get => Vec2.FromAngle(Angle + 90);
-        set => Angle = value.Angle - 90;
-    }
-
     /// <summary>From the object's own space to the world.</summary>
     public Matrix3x2 Matrix
     {

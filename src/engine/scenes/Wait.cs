@@ -7,34 +7,32 @@ public readonly struct Wait
     private const double Slack = 1e-5;
 
     private readonly double due;
-    private readonly bool unscaled, negated;
+    private readonly bool negated;
     private readonly Func<bool>? condition;
     private readonly Routine? routine;
 
-    private Wait(Moment moment = Moment.Frame, double due = 0, bool unscaled = false,
-        Func<bool>? condition = null, bool negated = false, Routine? routine = null)
+    private Wait(
+        Moment moment = Moment.Frame, double due = 0, Func<bool>? condition = null, bool negated = false, Routine? routine = null)
     {
-        (When, this.due, this.unscaled) = (moment, due - Slack, unscaled);
+        (When, this.due) = (moment, due - Slack);
         (this.condition, this.negated, this.routine) = (condition, negated, routine);
     }
 
-    internal enum Moment { Frame, EndOfFrame, PhysicsStep }
+    internal enum Moment { Frame, EndOfFrame }
 
     public static Wait NextFrame => default;
     public static Wait EndOfFrame => new(Moment.EndOfFrame);
-    public static Wait PhysicsStep => new(Moment.PhysicsStep);
 
     internal Moment When { get; }
 
     internal bool IsOver =>
-        (unscaled ? Clock.UnscaledNow : Clock.Now) >= due
+        Clock.Now >= due
         && routine is not { IsRunning: true }
         && (condition is null || condition() != negated);
 
     /// <summary>Scaled seconds from now.</summary>
     public static Wait Seconds(float seconds) => new(due: Clock.Now + seconds);
 
-    public static Wait UnscaledSeconds(float seconds) => new(due: Clock.UnscaledNow + seconds, unscaled: true);
     public static Wait Until(Func<bool> condition) => new(condition: condition);
     public static Wait While(Func<bool> condition) => new(condition: condition, negated: true);
 

@@ -14,16 +14,13 @@ public sealed class UiAspectFitter : Component
         }
     } = 1;
 
-    /// <summary>Takes the smallest size that covers the parent instead.</summary>
-    public bool Covers { get; set; }
-
     private protected override void Joined() => Fit();
     private protected override void Simulate() => Fit();
 
     private void Fit()
     {
         if (Transform.Parent is not UiRect { Size: var room }) return;
-        var height = Covers ? MathF.Max(room.Y, room.X / Aspect) : MathF.Min(room.Y, room.X / Aspect);
+        var height = MathF.Min(room.Y, room.X / Aspect);
         Object.Rect.Size = new(height * Aspect, height);
     }
 }

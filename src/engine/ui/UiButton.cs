@@ -19,9 +19,6 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
     /// <summary>Whether its picture loses its colours while it is not interactable.</summary>
     public bool GreysOut { get; set; } = true;
 
-    /// <summary>Cleared for a backdrop or a hit area that should stay still.</summary>
-    public bool Squashes { get; set; } = true;
-
     /// <summary>Shown instead of the image's own picture while a finger is down.</summary>
     public Sprite? PressedSprite { get; set; }
 
@@ -52,7 +49,7 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
     {
         if (!Answers) return;
         // A tap too quick for the spring to follow must still be seen.
-        if (Squashes) squash = MathF.Max(squash, 1);
+        squash = MathF.Max(squash, 1);
         foreach (var handler in Delegate.EnumerateInvocationList(Clicked)) Log.Guard(handler, this);
     }
 
@@ -65,7 +62,7 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
     private protected override void Simulate()
     {
         var seconds = MathF.Min(Clock.UnscaledDelta, Clock.FrameTime);
-        var target = IsPressed && Squashes ? 1 : 0;
+        var target = IsPressed ? 1 : 0;
         squashSpeed += ((target - squash) * Stiffness - squashSpeed * Damping) * seconds;
         squash += squashSpeed * seconds;
         if (MathF.Abs(target - squash) < Rest && MathF.Abs(squashSpeed) * seconds < Rest) (squash, squashSpeed) = (target, 0);

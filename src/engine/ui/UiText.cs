@@ -1,11 +1,12 @@
 using System.Numerics;
-using SkiaSharp;
 
 namespace Tavi.Engine;
 
 /// <summary>Text that wraps in a UI rectangle and shrinks until it fits. A rectangle without a size sets no limit.</summary>
 public class UiText : UiGraphic
 {
+    private const float MinSize = 14;
+
     [NotCopied] private TextLayout? layout;
 
     public UiText() => ReceivesPointer = false;
@@ -15,14 +16,8 @@ public class UiText : UiGraphic
     /// <summary>The type size in pixels, while the text fits.</summary>
     public float Size { get; set; } = 32;
 
-    /// <summary>The smallest type size that it shrinks to.</summary>
-    public float MinSize { get; set; } = 14;
-
     /// <summary>The <see cref="Anchor"/> of the rectangle that the text keeps to.</summary>
     public Vec2 Align { get; set; } = Anchor.Center;
-
-    public float OutlineWidth { get; set; }
-    public Color OutlineColor { get; set; } = Color.White;
 
     /// <summary>Sets the rectangle's height to the text's instead of shrinking, as the content of a scroll view needs.</summary>
     public bool SetsHeight { get; set; }
@@ -56,12 +51,6 @@ public class UiText : UiGraphic
         if (Layout.Glyphs is not { } glyphs) return;
         var block = Block;
         painter.Place(new Matrix3x2(1, 0, 0, -1, block.Left, block.Top) * toWorld);
-        if (OutlineWidth > 0)
-        {
-            var pen = painter.Filling(OutlineColor.WithAlpha(OutlineColor.A * tint.A));
-            (pen.Style, pen.StrokeWidth, pen.StrokeJoin) = (SKPaintStyle.Stroke, 2 * OutlineWidth, SKStrokeJoin.Round);
-            painter.Canvas.DrawText(glyphs, 0, 0, pen);
-        }
         painter.Canvas.DrawText(glyphs, 0, 0, painter.Filling(tint));
     }
 }

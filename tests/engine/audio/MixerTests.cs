@@ -152,8 +152,12 @@ public sealed class MixerTests : IDisposable
         Assert.Distinct(ClipLibrary.All.Select(clip => clip.Name));
     }
 
-    private static AudioSource Play(AudioClip clip, float volume = 1) =>
-        Scenes.Active.Add("Sound").Attach(new AudioSource { Clip = clip, Volume = volume, PlayOnEnable = true });
+    private static AudioSource Play(AudioClip clip, float volume = 1)
+    {
+        var source = Scenes.Active.Add("Sound").Attach(new AudioSource { Clip = clip, Volume = volume });
+        source.Play();
+        return source;
+    }
 
     private static async Task<AudioClip> Decoded(AudioClip clip)
     {

@@ -36,27 +36,6 @@ public sealed class Mesh(Vec3[] vertices, int[] triangles)
         return new Mesh([.. points], [.. corners.SelectMany(at => Quad(at, at + 1, columns + 1))]).Showing(area);
     }
 
-    /// <summary>
-    /// An ellipse: the centre, then ring after ring, anticlockwise from the right. The rim lies just outside the ellipse
-    /// that fills the area, so a round picture keeps its whole, smooth outline.
-    /// </summary>
-    public static Mesh Disc(Rect area, int rings, int spokes)
-    {
-        var radii = area.Size / 2 / MathF.Cos(MathF.PI / spokes);
-        List<Vec3> vertices = [area.Center.WithZ(0)];
-        List<int> triangles = [];
-        for (var ring = 0; ring < rings; ring++)
-        {
-            for (var spoke = 0; spoke < spokes; spoke++)
-            {
-                vertices.Add((area.Center + Vec2.FromAngle(360f * spoke / spokes) * radii * (ring + 1) / rings).WithZ(0));
-                var (here, next) = (1 + ring * spokes + spoke, 1 + ring * spokes + (spoke + 1) % spokes);
-                triangles.AddRange(ring == 0 ? [0, here, next] : Quad(here, next, -spokes));
-            }
-        }
-        return new Mesh([.. vertices], [.. triangles]).Showing(area);
-    }
-
     /// <summary>Pins the picture to the vertices as they lie now, spread over an area.</summary>
     public Mesh Showing(Rect area)
     {

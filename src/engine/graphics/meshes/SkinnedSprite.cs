@@ -16,8 +16,6 @@ public sealed class SkinnedSprite : Component
     public SkinnedSprite(Transform part, params Transform[] bones) =>
         (this.bones, partToWorld, binding) = (bones, new Matrix3x2[bones.Length], new SkinBinding(part, bones));
 
-    public IReadOnlyList<Transform> Bones => bones;
-
     /// <summary>Every point lies between the places that the single bones would take it to.</summary>
     internal Rect BoundsOf(Sprite sprite)
     {

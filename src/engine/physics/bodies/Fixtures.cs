@@ -12,6 +12,7 @@ internal sealed class Fixtures(Collider collider, Body body)
 {
     private const float SmallestPiece = 1e-3f;
     private const float Slack = 1e-3f;
+    private const float Friction = 0.4f;
 
     private readonly List<Fixture> pieces = [];
     private readonly Outline outline = new();
@@ -76,7 +77,7 @@ internal sealed class Fixtures(Collider collider, Body body)
     private void Add(Shape shape)
     {
         var piece = body.CreateFixture(shape);
-        (piece.Tag, piece.Friction, piece.Restitution) = (collider, collider.Friction, collider.Bounce);
+        (piece.Tag, piece.Friction) = (collider, Friction);
         pieces.Add(piece);
     }
 }

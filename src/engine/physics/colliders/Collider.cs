@@ -18,11 +18,6 @@ public abstract class Collider : Component
     /// <summary>Moves the shape within its object.</summary>
     public Vec2 Offset { get; set => Reshape(ref field, value); }
 
-    public float Friction { get; init; } = 0.4f;
-
-    /// <summary>The share of its speed that a body keeps when it rebounds.</summary>
-    public float Bounce { get; init; }
-
     /// <summary>The upright world rectangle around the shape, whether or not the collider is enabled.</summary>
     public Rect Bounds => Outline.Bounds;
 
