@@ -29,11 +29,16 @@ internal sealed class Contacts
             if (pair.IsTrigger && !pair.IsIn(current))
                 Tell<ITriggerExitHandler>(pair, static (handler, other) => handler.TriggerExited(other));
 
-        foreach (var pair in current)
+        for (var i = 0; i < current.Count; i++)
         {
-            // An earlier handler of this step may have taken one of the two away.
-            if (!pair.A.IsRunning || !pair.B.IsRunning) continue;
-            var isNew = !pair.IsIn(previous);
+            var (pair, isNew) = (current[i], !current[i].IsIn(previous));
+
+            // An earlier handler of this step may have taken one of the two away. What never began must not end.
+            if (!pair.A.IsRunning || !pair.B.IsRunning)
+            {
+                if (isNew) current.RemoveAt(i--);
+                continue;
+            }
             if (pair.IsTrigger && isNew)
                 Tell<ITriggerEnterHandler>(pair, static (handler, other) => handler.TriggerEntered(other));
             else if (pair.IsTrigger)

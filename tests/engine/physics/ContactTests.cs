@@ -32,6 +32,22 @@ public class ContactTests
         Assert.Equal(["exit Bee"], flower.Heard);
     }
 
+    [Fact]
+    public void AnOverlapCalledOffBeforeItWasReportedHasNoEndEither()
+    {
+        Ear late = new();
+        using var host = HeadlessHost.Of(scene =>
+        {
+            scene.Add("Fly").Circle(1, trigger: true).With(new Swatted());
+            scene.Add("Web", new(-1.5f, 0)).Circle(1);
+            scene.Add("Late", new(1.5f, 0)).Circle(1).With(late);
+        });
+
+        host.Step(6);
+
+        Assert.Empty(late.Heard);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -110,6 +126,11 @@ public class ContactTests
     private sealed class DeafEar : Component, ITriggerStayHandler
     {
         public void TriggerStayed(Collider other) { }
+    }
+
+    private sealed class Swatted : Component, ITriggerEnterHandler
+    {
+        public void TriggerEntered(Collider other) => Object.Active = false;
     }
 
     private sealed class Ear : Component,
