@@ -13,6 +13,7 @@ public sealed class AsteroidController : Component, ITriggerEnterHandler, IPress
 
     private CircleCollider? targetCollider;
     private Animator animator = null!;
+    private bool isTapped;
 
     public delegate void Crash();
 
@@ -32,6 +33,8 @@ public sealed class AsteroidController : Component, ITriggerEnterHandler, IPress
 
     public void Pressed()
     {
+        if (isTapped || HudPointer.IsOverHud()) return;
+        isTapped = true;
         PlayImpact();
         Analytics.Count(Keys.AsteroidsDestroyed);
         Get<RigidBody>().Frozen = Freeze.All;

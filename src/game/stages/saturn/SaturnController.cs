@@ -6,7 +6,7 @@ namespace Tavi.Game.Stages.Saturn;
 public sealed class SaturnController : Component
 {
     // Per frame, not per second.
-    private const float OpacityIncrease = 0.1f, OpacityDecrease = -0.15f;
+    private const float opacityIncrease = 0.1f, opacityDecrease = -0.15f;
 
     public float gassesTransitionDelay = 1.5f;
     public required AudioSource singingMusic, hulaHoopEffect;
@@ -24,7 +24,11 @@ public sealed class SaturnController : Component
 
     public void GoIdle(bool useIdleAnimation)
     {
-        if (useIdleAnimation) animator.SetTrigger(Cues.Idle);
+        if (!useIdleAnimation) return;
+
+        // A song that is still waiting behind the photo pose would otherwise be mimed for ever.
+        animator.ResetTrigger(Cues.Sing);
+        animator.SetTrigger(Cues.Idle);
     }
 
     public void Sing()
@@ -75,7 +79,7 @@ public sealed class SaturnController : Component
     {
         for (var elapsed = 0f; elapsed < duration; elapsed += Clock.Delta)
         {
-            weight = Maths.Clamp01(weight + (on ? OpacityIncrease : OpacityDecrease));
+            weight = Maths.Clamp01(weight + (on ? opacityIncrease : opacityDecrease));
             animator.SetLayerWeight(States.GasLayer, weight);
             yield return Wait.EndOfFrame;
         }

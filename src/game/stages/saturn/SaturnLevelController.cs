@@ -96,9 +96,14 @@ public sealed partial class SaturnLevelController : Component
 
     protected override void Start()
     {
-        Analytics.DeclareCounters(Keys.SatelliteClicks, Keys.HulaClicks, Keys.AsteroidsClicks, Keys.SongClicks, Keys.TelescopeClicks);
-        Analytics.DeclareTimers(
-            Keys.SatelliteTime, Keys.AsteroidsTime, Keys.WatchingAsteroids, Keys.WatchingPlanets, Keys.WatchingRings, Keys.TelescopeTime);
+        Analytics.DeclareCounters(Keys.SatelliteClicks);
+        Analytics.DeclareTimers(Keys.SatelliteTime);
+        Analytics.DeclareCounters(Keys.HulaClicks, Keys.AsteroidsClicks);
+        Analytics.DeclareTimers(Keys.AsteroidsTime);
+        Analytics.DeclareCounters(Keys.SongClicks);
+        Analytics.DeclareTimers(Keys.WatchingAsteroids, Keys.WatchingPlanets, Keys.WatchingRings);
+        Analytics.DeclareCounters(Keys.TelescopeClicks);
+        Analytics.DeclareTimers(Keys.TelescopeTime);
     }
 
     protected override void Update()

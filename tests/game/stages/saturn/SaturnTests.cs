@@ -1,4 +1,5 @@
 using Tavi.Director;
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 using Tavi.Game.Stages.Saturn;
 using static Tavi.Game.Stages.Saturn.SaturnLevelController;
@@ -49,6 +50,43 @@ public sealed class SaturnTests() : StageVisit(SaturnScene.Name)
 
         play.Tap("Satellite Button");
         play.Until("it parks again", () => !Level.satellite.IsTravelling && Level.satellite.animator.IsIn(States.Parked));
+    }
+
+    [Fact]
+    public void ASongBegunAndEndedDuringThePhotoIsNotSungAfterIt()
+    {
+        play.Tap("Satellite Button");
+        play.Until("Saturn poses", () => Level.saturn.animator.IsIn("photo"));
+        play.Tap("Song Button");
+        play.Tap("Song Button");
+        play.Wait(3);
+        Assert.True(Level.saturn.animator.IsIn("idle"));
+    }
+
+    [Fact]
+    public void SwipesBeforeTheAhaModeDoNotCarryItsViewAway()
+    {
+        play.Until("the curtain is open", () => Scenes.Get<ToggleActionButtons>().HasActiveButtons);
+        play.Wait(1);
+        for (var swipe = 0; swipe < 2; swipe++) play.Drag(Aim.OnScreen(0.1f, 0.1f), Aim.OnScreen(0.7f, 0.1f));
+        play.ToggleAha();
+        Assert.True(Camera.Main.View.Contains(Level.saturn.Transform.XY));
+    }
+
+    [Fact]
+    public void AnAsteroidIsDestroyedOnceAndNotThroughThePauseMenu()
+    {
+        play.Tap("Asteroids Button");
+        play.Until("one is in reach", () => Scenes.Find<AsteroidController>()?.Transform.XY.X > -6);
+        var asteroid = Scenes.Get<AsteroidController>();
+        play.Tap(StageSet.PauseButtonName);
+        play.Tap(asteroid);
+        Assert.Equal(0, Analytics.Snapshot()[Keys.AsteroidsDestroyed]);
+
+        play.Tap(StageSet.ResumeButtonName);
+        play.Tap(asteroid);
+        play.Tap(asteroid);
+        Assert.Equal(1, Analytics.Snapshot()[Keys.AsteroidsDestroyed]);
     }
 
     [Theory]

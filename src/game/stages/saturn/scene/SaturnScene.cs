@@ -13,7 +13,7 @@ public static class SaturnScene
     {
         AhaSize = 3.2f,
         MagnifierSize = 1.5f,
-        WideSize = 14.5f,
+        WideSize = 17,
         Background = Color.Hex(0x1b1f4b),
     };
 
@@ -68,14 +68,25 @@ public static class SaturnScene
         level.toggleButtons = [satellite.AsToggle(), asteroids.AsToggle(), song.AsToggle(), telescope.AsToggle()];
     }
 
-    /// <summary>Swipes add up and hold while the finger is down, so the telescope can be dragged over to the face.</summary>
+    /// <summary>
+    /// Through the telescope swipes add up and linger, so it can be dragged over to the face. Without it they only nudge,
+    /// or those made before would send the view off into empty space.
+    /// </summary>
     private static void AddPanning(StageSet set)
     {
         set.NudgeBySwipe().Active = false;
         var swipe = set.Camera.Get<TouchGestures2D>();
-        (swipe.CumulativeVelocity, swipe.DoNotApplyDeaccelerationWhilePressed, swipe.Deacceleration) = (true, true, 0.3f);
+        var springBack = swipe.Deacceleration;
+        swipe.DoNotApplyDeaccelerationWhilePressed = true;
+        set.Aha.OnPlayMagnifierEnter += Pan;
+        set.Aha.OnPlaySecondZoomOutEnter += Pan;
+        set.Aha.OnPlayMagnifierExit += Nudge;
+        set.Aha.OnPlaySecondZoomOutExit += Nudge;
 
         // The telescope must see something beside Saturn too, or the gases would stay once it has looked away.
         set.Scene.Add("Empty Space").OnLayer(Layers.Untouchable).Box(View.Bounds.Size);
+
+        void Pan() => (swipe.CumulativeVelocity, swipe.Deacceleration) = (true, 0.3f);
+        void Nudge() => (swipe.CumulativeVelocity, swipe.Deacceleration) = (false, springBack);
     }
 }
