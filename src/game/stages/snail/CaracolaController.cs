@@ -64,8 +64,9 @@ public sealed partial class CaracolaController : Component, IPressHandler
         ChangeCharacterMapNormal();
         Wander();
         canTurn = true;
-        Analytics.DeclareCounters(Keys.TouchedToHide, Keys.XRayClicks, Keys.MagnifierClicks);
+        Analytics.DeclareCounters(Keys.TouchedToHide);
         Analytics.DeclareTimers(Keys.SleepingTime);
+        Analytics.DeclareCounters(Keys.XRayClicks, Keys.MagnifierClicks);
     }
 
     protected override void Update()

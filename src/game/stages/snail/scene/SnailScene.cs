@@ -44,12 +44,23 @@ public static class SnailScene
             sprayTrigger = spray.Part("lever"),
             waterDropParticle = spray.FindBelow<ParticleEmitter>()!,
         });
+        stage.Object.With(OwnSounds(stage.Object));
         AddButtons(set, stage, snail);
     }
 
+    private static CaracolaAudioController OwnSounds(SceneObject holder) => new()
+    {
+        musicSource = holder.Attach(new AudioSource { Loop = true }),
+        effectsSource = holder.Attach(new AudioSource()),
+        voiceSource = holder.Attach(new AudioSource()),
+        backgroundMusic = ClipLibrary.Named(AudioManager.BackgroundClip),
+        effects = Array.ConvertAll([Clips.Spray, Clips.Flashlight, Clips.Chewing], ClipLibrary.Named),
+    };
+
     private static void AddButtons(StageSet set, CaracolaStageController stage, CaracolaController snail)
     {
-        var (middle, face) = (snail.Object.Add("Middle", new Vec2(0, 1.8f)), snail.Object.Part("soft").Add("Face", new Vec2(-2, 0.65f)));
+        var middle = snail.Object.Add("Middle", new Vec2(0, 1.8f));
+        var face = snail.Object.Part("soft").Add("Face", new Vec2(-2.5f, 0.65f));
         void Refocus() => set.Follow(set.Aha.IsAhaMagnifierOn() ? face : middle);
         Refocus();
 
