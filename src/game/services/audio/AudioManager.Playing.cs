@@ -3,7 +3,7 @@ namespace Tavi.Game.Services;
 public sealed partial class AudioManager
 {
     private const string UntaggedName = "Untagged Audio";
-    private const string BackgroundClip = "musicaFundo";
+    public const string BackgroundClip = "musicaFundo";
     private const float BackgroundVolume = 0.2f;
 
     private readonly List<ManagedAudio> playingClips = [];
