@@ -21,7 +21,9 @@ public static class Art
 
     public static bool Has(string path) => path.Split('#') is [var file, var id] && FindSheet(file)?.Find(id) is not null;
 
-    /// <summary>The first parse is slow, as it compiles the parser: a host gets that over with while it opens its window.</summary>
+    /// <summary>
+    /// The first parse is slow, as it compiles the parser: a host gets that over with while it opens its window.
+    /// </summary>
     public static void WarmUp() => Task.Run(() => Drawing.Parse(
         """<svg xmlns="http://www.w3.org/2000/svg"><linearGradient id="a"><stop stop-color="#123"/></linearGradient>"""
         + """<g transform="scale(2)"><path d="M0 0h9v9z" fill="url(#a)" stroke="#456"/><circle r="4"/></g></svg>"""));

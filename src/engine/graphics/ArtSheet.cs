@@ -7,7 +7,8 @@ namespace Tavi.Engine;
 internal sealed partial class ArtSheet
 {
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
-    private static readonly string[] Invisible = ["defs", "clipPath", "mask", "linearGradient", "radialGradient", "title", "desc"];
+    private static readonly string[] Invisible =
+        ["defs", "clipPath", "mask", "linearGradient", "radialGradient", "title", "desc"];
 
     private readonly Dictionary<string, XElement> elements = [];
     private readonly Dictionary<string, ArtPart> parts = [];
@@ -49,7 +50,8 @@ internal sealed partial class ArtSheet
         cut.DescendantsAndSelf().Where(Draws).Attributes("id").Remove();
 
         var needed = new Queue<string>(ReferencesIn(cut));
-        var document = new XElement(Svg + "svg", root.Attributes().Where(each => each.Name.LocalName is not ("viewBox" or "width" or "height")));
+        var inherited = root.Attributes().Where(each => each.Name.LocalName is not ("viewBox" or "width" or "height"));
+        var document = new XElement(Svg + "svg", inherited);
         var defs = new XElement(Svg + "defs");
         document.Add(new XAttribute("width", Drawing.Reach), new XAttribute("height", Drawing.Reach), defs, cut);
         while (needed.TryDequeue(out var id))

@@ -1,6 +1,8 @@
 namespace Tavi.Engine;
 
-/// <summary>An upright, orthographic view centred on its object. The window shows the newest one tagged <see cref="MainTag"/>.</summary>
+/// <summary>
+/// An upright, orthographic view centred on its object. The window shows the newest one tagged <see cref="MainTag"/>.
+/// </summary>
 public sealed class Camera : Component
 {
     public const string MainTag = "MainCamera";

@@ -1,7 +1,8 @@
 namespace Tavi.Engine;
 
 /// <summary>A renderer's place in the picture; the greater one is drawn later.</summary>
-internal readonly record struct DrawOrder(SortingLayer Layer, int Order, float Z, long Batch, long Number) : IComparable<DrawOrder>
+internal readonly record struct DrawOrder(SortingLayer Layer, int Order, float Z, long Batch, long Number)
+    : IComparable<DrawOrder>
 {
     public int CompareTo(DrawOrder other) =>
         Layer != other.Layer ? Layer - other.Layer

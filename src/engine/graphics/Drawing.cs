@@ -31,13 +31,16 @@ internal sealed record Drawing(SKPicture Picture, SKRect Ink)
         return new Drawing(picture, FindInk(picture));
     }
 
-    /// <summary>A recording's own bounds allow for the sharpest corner a stroke could have, so the ink is found by drawing it.</summary>
+    /// <summary>
+    /// A recording's own bounds allow for the sharpest corner a stroke could have, so the ink is found by drawing it.
+    /// </summary>
     private static SKRect FindInk(SKPicture picture)
     {
         var rough = picture.CullRect;
         if (rough.IsEmpty) return default;
         var scale = MathF.Min(2, ProbeSize / MathF.Max(rough.Width, rough.Height));
-        using var probe = new SKBitmap((int)(rough.Width * scale) + 1, (int)(rough.Height * scale) + 1, SKColorType.Alpha8, SKAlphaType.Premul);
+        var (width, height) = ((int)(rough.Width * scale) + 1, (int)(rough.Height * scale) + 1);
+        using var probe = new SKBitmap(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
         using var canvas = new SKCanvas(probe);
         canvas.Clear();
         canvas.Scale(scale);

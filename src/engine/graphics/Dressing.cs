@@ -4,7 +4,8 @@ namespace Tavi.Engine;
 public static class Dressing
 {
     /// <summary>Shows a named group of an SVG file ("snail/snail#shell") as one picture.</summary>
-    public static SceneObject Sprite(this SceneObject target, Sprite sprite, SortingLayer layer = SortingLayer.Default, int order = 0) =>
+    public static SceneObject Sprite(
+        this SceneObject target, Sprite sprite, SortingLayer layer = SortingLayer.Default, int order = 0) =>
         target.With(new SpriteRenderer { Sprite = sprite, SortingLayer = layer, Order = order });
 
     /// <summary>
@@ -20,7 +21,8 @@ public static class Dressing
     /// <summary>Moves everything drawn by this object and those below it.</summary>
     public static SceneObject Sorted(this SceneObject target, SortingLayer layer, int order = 0)
     {
-        foreach (var renderer in target.AllBelow<Renderer>(includeInactive: true)) (renderer.SortingLayer, renderer.Order) = (layer, order);
+        foreach (var renderer in target.AllBelow<Renderer>(includeInactive: true))
+            (renderer.SortingLayer, renderer.Order) = (layer, order);
         return target;
     }
 

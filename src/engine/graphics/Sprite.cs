@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Tavi.Engine;
 
-/// <summary>A vector picture with a pivot. A string such as "snail/snail#shell" converts to one; a missing group is an error.</summary>
+/// <summary>
+/// A vector picture with a pivot. A string such as "snail/snail#shell" converts to one; a missing group is an error.
+/// </summary>
 public sealed partial class Sprite : Asset
 {
     private readonly Lazy<Drawing> drawing;

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Tavi.Engine;
 
-/// <summary>Runs a game without a window, on a clock as fast as the machine. Its input takes the same road as a real finger's.</summary>
+/// <summary>
+/// Runs a game without a window, on a clock as fast as the machine. Its input takes the same road as a real finger's.
+/// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     private readonly string? scratchFolder;
@@ -11,7 +13,8 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
-        if (options.DataFolder == "") options = options with { DataFolder = scratchFolder = Directory.CreateTempSubdirectory("tavi-").FullName };
+        if (options.DataFolder == "")
+            options = options with { DataFolder = scratchFolder = Directory.CreateTempSubdirectory("tavi-").FullName };
         Runtime = new Runtime(options);
         Log.Written += Record;
     }

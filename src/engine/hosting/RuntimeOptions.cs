@@ -10,6 +10,8 @@ public sealed record RuntimeOptions
     public string DeviceLanguage { get; init; } = "en";
     public int Seed { get; init; } = 1;
 
-    /// <summary>Frames follow the wall clock, so slow work goes to workers. Otherwise it is done in place and runs repeat exactly.</summary>
+    /// <summary>
+    /// Frames follow the wall clock, so slow work goes to workers. Otherwise it is done in place and runs repeat exactly.
+    /// </summary>
     public bool RealTime { get; init; }
 }

@@ -1,6 +1,8 @@
 namespace Tavi.Engine;
 
-/// <summary>Where hosts, tests and tours put what fingers and keys do, in screen pixels. The next frame takes it from here.</summary>
+/// <summary>
+/// Where hosts, tests and tours put what fingers and keys do, in screen pixels. The next frame takes it from here.
+/// </summary>
 public sealed class InputQueue
 {
     private readonly Dictionary<int, Vec2> down = [];

@@ -15,7 +15,9 @@ public abstract partial class Component
     /// <summary>The last turn before drawing, when everything stands where it will be seen.</summary>
     private protected virtual void Simulate() { }
 
-    /// <summary>Just before <see cref="Enabled"/>: engine components join their system here, whatever a subclass overrides.</summary>
+    /// <summary>
+    /// Just before <see cref="Enabled"/>: engine components join their system here, whatever a subclass overrides.
+    /// </summary>
     private protected virtual void Joined() { }
 
     /// <summary>Just before <see cref="Disabled"/>.</summary>

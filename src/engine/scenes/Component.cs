@@ -47,7 +47,9 @@ public abstract partial class Component
 
     public void StopRoutines() => RoutineEpoch++;
 
-    /// <summary>Calls after scaled seconds, even if disabled by then. The key of <c>After(1, Hide)</c> is <c>nameof(Hide)</c>.</summary>
+    /// <summary>
+    /// Calls after scaled seconds, even if disabled by then. The key of <c>After(1, Hide)</c> is <c>nameof(Hide)</c>.
+    /// </summary>
     public void After(float seconds, Action call, [CallerArgumentExpression(nameof(call))] string key = "") =>
         Runtime.Current.Scheduler.Add(this, key, call, seconds, null);
 

@@ -6,10 +6,12 @@ namespace Tavi.Engine;
 /// <summary>What the <see cref="Copier"/> needs to know of a type, worked out once.</summary>
 internal sealed class CopyShape
 {
-    private const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Own =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<Type, CopyShape> Known = [];
-    private static readonly Type[] Identities = [typeof(SceneObject), typeof(Component), typeof(Transform), typeof(Scene), typeof(Asset)];
+    private static readonly Type[] Identities =
+        [typeof(SceneObject), typeof(Component), typeof(Transform), typeof(Scene), typeof(Asset)];
 
     private CopyShape(Type type)
     {

@@ -1,6 +1,8 @@
 namespace Tavi.Engine;
 
-/// <summary>A global that starts afresh with each <see cref="Runtime"/>, so that nothing leaks from one run to the next.</summary>
+/// <summary>
+/// A global that starts afresh with each <see cref="Runtime"/>, so that nothing leaks from one run to the next.
+/// </summary>
 public sealed class PerRun<T>(Func<T>? create = null)
 {
     private T value = default!;

@@ -1,6 +1,8 @@
 namespace Tavi.Engine;
 
-/// <summary>A set of objects that are loaded and unloaded together. It is built and wired whole before any of them wakes.</summary>
+/// <summary>
+/// A set of objects that are loaded and unloaded together. It is built and wired whole before any of them wakes.
+/// </summary>
 public sealed class Scene(string name)
 {
     public string Name { get; } = name;
@@ -19,7 +21,8 @@ public sealed class Scene(string name)
 
     /// <summary>Every object in hierarchy order.</summary>
     public IEnumerable<SceneObject> Objects(bool includeInactive = false) =>
-        Roots.ToArray().Where(root => includeInactive || root.Object.Active).SelectMany(root => root.Object.Tree(includeInactive));
+        Roots.ToArray().Where(root => includeInactive || root.Object.Active)
+            .SelectMany(root => root.Object.Tree(includeInactive));
 
     internal void Open()
     {

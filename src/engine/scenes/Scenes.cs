@@ -28,7 +28,8 @@ public static class Scenes
     public static void Load(string name, bool additive = false) => Begin(new SceneLoad(name, additive, waitForPictures: false));
 
     /// <summary>Builds the scene and prepares its pictures while the present one plays on.</summary>
-    public static SceneLoad LoadAsync(string name, bool additive = false) => Begin(new SceneLoad(name, additive, waitForPictures: true));
+    public static SceneLoad LoadAsync(string name, bool additive = false) =>
+        Begin(new SceneLoad(name, additive, waitForPictures: true));
 
     public static void Unload(Scene scene) => Run.Value.Leaving.Enqueue(scene);
 

@@ -1,6 +1,8 @@
 namespace Tavi.Engine;
 
-/// <summary>A transform with a rectangle, hung from anchors in its parent's rectangle. Fractions count from the bottom left.</summary>
+/// <summary>
+/// A transform with a rectangle, hung from anchors in its parent's rectangle. Fractions count from the bottom left.
+/// </summary>
 public sealed class UiRect : Transform
 {
     private static readonly Vec2 Middle = new(0.5f, 0.5f);

@@ -36,7 +36,8 @@ internal sealed class FrameMeter
         };
         play.FrameEnded += () =>
         {
-            var (whole, bytes) = (Stopwatch.GetElapsedTime(began).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+            var whole = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
             if (Clock.Frame == 1) LoadMs = sinceLaunch.Elapsed.TotalMilliseconds;
             if (Clock.Frame <= SettlingFrames || Scenes.Active.Name != play.Scene) return;
             Logic.Add(whole - drawn);

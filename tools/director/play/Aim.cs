@@ -1,6 +1,8 @@
 namespace Tavi.Director;
 
-/// <summary>Where a finger goes: an object's name, an object, a component or a world point. It follows a target that moves.</summary>
+/// <summary>
+/// Where a finger goes: an object's name, an object, a component or a world point. It follows a target that moves.
+/// </summary>
 public sealed class Aim
 {
     private readonly Func<SceneObject?>? target;

@@ -93,7 +93,8 @@ public sealed class Monkey(Play play)
     {
         if (Scenes.Active.Name == play.Scene) leftAt = float.NaN;
         else if (float.IsNaN(leftAt)) leftAt = Clock.UnscaledTime;
-        else if (Clock.UnscaledTime - leftAt > SecondsAllowedAway && GameState.allowInput && Scenes.Find<CurtainBehavior>() is not null)
+        else if (Clock.UnscaledTime - leftAt > SecondsAllowedAway && GameState.allowInput
+            && Scenes.Find<CurtainBehavior>() is not null)
         {
             new SceneExit().CloseCurtainOn(play.Scene);
             leftAt = float.NaN;

@@ -8,7 +8,7 @@ internal static class MonkeyCommand
     public static Command Create()
     {
         var scene = Verb.SceneArgument(Tour.SceneNames);
-        var minutes = new Option<double>("--minutes") { Description = "Simulated minutes a scene.", DefaultValueFactory = _ => 10 };
+        var minutes = new Option<double>("--minutes") { Description = "Simulated, per scene.", DefaultValueFactory = _ => 10 };
         var seed = Verb.SeedOption();
         var command = new Command("monkey", "Play at random and report any error.") { scene, minutes, seed };
         command.SetAction(parsed => Verb.ForEach(
@@ -29,7 +29,8 @@ internal static class MonkeyCommand
                 Console.Write('.');
             }
             Console.WriteLine($" {Clock.Frame} frames, no error");
-            foreach (var same in play.Host.Warnings.GroupBy(line => line)) Console.WriteLine($"  warning, {same.Count()} times: {same.Key}");
+            foreach (var same in play.Host.Warnings.GroupBy(line => line))
+                Console.WriteLine($"  warning, {same.Count()} times: {same.Key}");
             return true;
         }
         catch (Exception fault)

@@ -4,7 +4,9 @@ using Tavi.Game.Shell;
 
 namespace Tavi.Director;
 
-/// <summary>A stage's visit: the curtain opens, the stage is explored, the book is read, and the child leaves by the pause menu.</summary>
+/// <summary>
+/// A stage's visit: the curtain opens, the stage is explored, the book is read, and the child leaves by the pause menu.
+/// </summary>
 public abstract class StageTour(string scene) : Tour(scene)
 {
     protected const string AhaButton = Play.AhaButton;
@@ -53,9 +55,10 @@ public abstract class StageTour(string scene) : Tour(scene)
     protected void TapANote()
     {
         var middle = Rect.FromCorner(Vec2.Zero, Screen.Size).Grown(-170);
+        bool IsInReach(NoteController each) => each.active && middle.Contains(((Aim)each).Point);
         NoteController? note = null;
         play.Until("a note floats by", () =>
-            (note = Scenes.FindAll<NoteController>().Find(each => each.active && middle.Contains(((Aim)each).Point))) is not null);
+            (note = Scenes.FindAll<NoteController>().Find(IsInReach)) is not null);
         play.Tap(note!);
         play.Expect("the note bursts", !note!.active);
     }

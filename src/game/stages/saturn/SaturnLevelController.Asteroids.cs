@@ -41,7 +41,8 @@ public sealed partial class SaturnLevelController
 
         // Those that are nearly there fly on.
         foreach (var asteroid in activeAsteroidsList)
-            if (asteroid is { Exists: true, Transform.LocalPosition: { X: < 7 } or { Y: > -4.5f } }) asteroid.Destroy(after: 0.01f);
+            if (asteroid is { Exists: true, Transform.LocalPosition: { X: < 7 } or { Y: > -4.5f } })
+                asteroid.Destroy(after: 0.01f);
         activeAsteroidsList.Clear();
     }
 

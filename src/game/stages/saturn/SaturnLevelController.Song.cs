@@ -54,7 +54,8 @@ public sealed partial class SaturnLevelController
     private void SaturnStageNoteHit(string spriteName, Vec3 notePosition)
     {
         var sparkle = saturnNote.Spawn(notePosition);
-        if (spriteName is [.., >= '1' and <= '3' and var digit]) sparkle.Child(1).Get<SpriteRenderer>().Sprite = saturnNoteSprites[digit - '1'];
+        if (spriteName is [.., >= '1' and <= '3' and var digit])
+            sparkle.Child(1).Get<SpriteRenderer>().Sprite = saturnNoteSprites[digit - '1'];
         sparkle.Destroy(after: SparkleSeconds);
     }
 }

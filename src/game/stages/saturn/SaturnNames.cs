@@ -25,7 +25,8 @@ public static class Clips
 {
     public const string Song = "03-stage-song-c";
     public const string Thud = "asteroid-impact-1", Crunch = "asteroid-impact-2";
-    public const string Hula = "saturn-hula", Shutter = "probe-shutter", ProbeArrives = "probe-arrives", ProbeLeaves = "probe-leaves";
+    public const string Hula = "saturn-hula", Shutter = "probe-shutter";
+    public const string ProbeArrives = "probe-arrives", ProbeLeaves = "probe-leaves";
 }
 
 /// <summary>What can be found for the book.</summary>
@@ -37,7 +38,8 @@ public static class Discoveries
 /// <summary>The animators' triggers and parameters.</summary>
 public static class Cues
 {
-    public const string Idle = "SaturnIdle", Sing = "SaturnSing", Turn = "SaturnTurn", Photo = "SaturnPhoto", Sleep = "SaturnSleep";
+    public const string Idle = "SaturnIdle", Sing = "SaturnSing", Turn = "SaturnTurn";
+    public const string Photo = "SaturnPhoto", Sleep = "SaturnSleep";
     public const string Enter = "SatelliteEnter", Leave = "SatelliteExit", Abort = "SatelliteAbort";
     public const string EntryFlight = "Entry", ExitFlight = "Exit";
     public const string Hit = "AsteroidHit", HitWithCrater = "AsteroidHitAHA";
@@ -49,5 +51,6 @@ public static class States
 {
     public const string Sing = "sing", Turn = "turn";
     public const string RingLayer = "Ring", GasLayer = "Zoom";
-    public const string Away = "Away", ChoosingEntry = "Random Select Entry", ChoosingExit = "Random Select Exit", Parked = "Idle";
+    public const string Away = "Away", Parked = "Idle";
+    public const string ChoosingEntry = "Random Select Entry", ChoosingExit = "Random Select Exit";
 }

@@ -10,5 +10,6 @@ public sealed class BackgroundOrder : Component
 
     protected override void Start() => mySpriteRenderer = Get<SpriteRenderer>();
 
-    protected override void Update() => mySpriteRenderer.Order = Transform.XY.Y < caracola.Transform.XY.Y ? orderInLayer : -orderInLayer;
+    protected override void Update() =>
+        mySpriteRenderer.Order = Transform.XY.Y < caracola.Transform.XY.Y ? orderInLayer : -orderInLayer;
 }

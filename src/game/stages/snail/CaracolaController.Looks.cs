@@ -11,7 +11,8 @@ public sealed partial class CaracolaController
     }
 
     public void ChangeCharacterMapXRay() => ChangeLook(Keys.XRayClicks, LookNames.XRay, ahaController.IsAhaXRayOn());
-    public void ChangeCharacterMapMagnifier() => ChangeLook(Keys.MagnifierClicks, LookNames.Zoom, ahaController.IsAhaMagnifierOn());
+    public void ChangeCharacterMapMagnifier() =>
+        ChangeLook(Keys.MagnifierClicks, LookNames.Zoom, ahaController.IsAhaMagnifierOn());
 
     /// <summary>Comes out in front of the x-ray backdrop.</summary>
     public void XRayLayerEnter() => Object.Sorted(SortingLayer.Front);

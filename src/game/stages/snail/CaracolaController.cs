@@ -2,7 +2,9 @@ using Tavi.Game.Services;
 
 namespace Tavi.Game.Stages.Snail;
 
-/// <summary>The snail. It wanders, hides, eats and sings, and ignores a request that makes no sense in its present state.</summary>
+/// <summary>
+/// The snail. It wanders, hides, eats and sings, and ignores a request that makes no sense in its present state.
+/// </summary>
 public sealed partial class CaracolaController : Component, IPressHandler
 {
     public const string TouchTag = "Player";

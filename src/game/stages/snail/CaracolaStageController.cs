@@ -97,7 +97,8 @@ public sealed partial class CaracolaStageController : Component
         AudioManager.instance.PlayBackgroundMusic();
         Analytics.DeclareCounters(Keys.SprayClicks, Keys.Sprays, Keys.SprayedAwake);
         Analytics.DeclareTimers(Keys.SprayTime, Keys.FlashlightTime);
-        Analytics.DeclareCounters(Keys.FlashlightClicks, Keys.FlashlightToggles, Keys.LeafClicks, Keys.LeavesEaten, Keys.SongClicks);
+        Analytics.DeclareCounters(
+            Keys.FlashlightClicks, Keys.FlashlightToggles, Keys.LeafClicks, Keys.LeavesEaten, Keys.SongClicks);
     }
 
     protected override void Update()
@@ -116,7 +117,8 @@ public sealed partial class CaracolaStageController : Component
     private void CaracolaStageNoteHit(string spriteName, Vec3 notePosition)
     {
         var shell = musicShell.Spawn(notePosition);
-        if (spriteName is [.., >= '1' and <= '3' and var digit]) shell.Transform.LocalScale = new(digit == '2' ? 0.5f : -0.5f, 0.5f, 0.5f);
+        if (spriteName is [.., >= '1' and <= '3' and var digit])
+            shell.Transform.LocalScale = new(digit == '2' ? 0.5f : -0.5f, 0.5f, 0.5f);
     }
 
     private void LightView(Toggle? view)
@@ -125,5 +127,6 @@ public sealed partial class CaracolaStageController : Component
         Light(Toggle.Magnifier, view == Toggle.Magnifier);
     }
 
-    private void Light(Toggle button, bool on) => toggleButtons[(int)button].Image.Sprite = toggleButtonsSprites[2 * (int)button + (on ? 1 : 0)];
+    private void Light(Toggle button, bool on) =>
+        toggleButtons[(int)button].Image.Sprite = toggleButtonsSprites[2 * (int)button + (on ? 1 : 0)];
 }

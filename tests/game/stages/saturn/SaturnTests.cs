@@ -104,7 +104,8 @@ public sealed class SaturnTests() : StageVisit(SaturnScene.Name)
         play.Tap(button);
         play.Wait(1);
         Assert.Equal(next, Level.state);
-        Assert.False(Level.notes.isActive || Level.saturn.animator.IsIn(States.Sing) || AudioManager.instance.IsPlaying(AudioTags.Song));
+        Assert.False(Level.notes.isActive || Level.saturn.animator.IsIn(States.Sing));
+        Assert.False(AudioManager.instance.IsPlaying(AudioTags.Song));
         Assert.Single(AudioManager.instance.PlayingClips, sound => sound.audioSrc.Loop);
     }
 }

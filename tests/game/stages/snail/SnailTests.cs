@@ -18,7 +18,7 @@ public sealed class SnailTests : StageVisit
         {
             play.Wait(1);
             var body = Snail.Get<BoxCollider>().Bounds;
-            Assert.True(clear.Contains(Camera.Main.WorldToScreen(body.Min)) && clear.Contains(Camera.Main.WorldToScreen(body.Max)));
+            Assert.All([body.Min, body.Max], corner => Assert.True(clear.Contains(Camera.Main.WorldToScreen(corner))));
             visited = visited.Union(Rect.Around(Snail.Transform.XY, Vec2.Zero));
         }
         Assert.True(visited is { Left: < -2, Right: > 2 }, $"It kept to {visited}.");

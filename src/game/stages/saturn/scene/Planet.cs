@@ -44,7 +44,8 @@ internal static class Planet
             .Swap("bands-back, bands-front", "ice-back, ice-front")
             .Drift("ice-back-1, ice-front-1", 0.035).Bob("ice-back-2, ice-front-2", 0.02, times: 2);
         graph.Layer(States.GasLayer, weight: 0).Loop("gases", 6)
-            .Show("gases").Spin("swirl-1..9", 2).Pulse("swirl-1..9", 0.1, times: 3, lag: 0.3).Drift("wind-1, wind-2", 0.14, times: 2, lag: 0.5);
+            .Show("gases").Spin("swirl-1..9", 2).Pulse("swirl-1..9", 0.1, times: 3, lag: 0.3)
+            .Drift("wind-1, wind-2", 0.14, times: 2, lag: 0.5);
         return graph;
     }
 

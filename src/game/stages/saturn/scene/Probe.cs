@@ -57,7 +57,8 @@ internal static class Probe
         choosingExit.To(tumble).If(Cues.ExitFlight, 2).Over(0);
         foreach (var departure in new[] { rocket, tumble, flee }) departure.Then(away).Over(0);
 
-        graph.Additive("Life").Loop("hover", 3).Bob("craft", 0.08).Sway("dish", 10).Sway("wing-left, wing-right", 5, times: 2, lag: 0.5)
+        graph.Additive("Life").Loop("hover", 3).Bob("craft", 0.08).Sway("dish", 10)
+            .Sway("wing-left, wing-right", 5, times: 2, lag: 0.5)
             .Breathe("flame", 0.18, times: 8).Twinkle("beacon", 0.4, times: 2).Blink("eyes");
         return graph;
     }

@@ -10,7 +10,8 @@ internal static class Rocks
     {
         var graph = new AnimatorGraph();
         var rest = graph.Loop("rest", 5).Blink("eyes").Sway("ball", 4).Move("pupils", -0.03, 0.02);
-        var bump = graph.Once("bump", 0.5).Swap("eyes, smile", "wince, mouth-oh").Squash("ball", -0.12).MoveX("ball", (0, 0), (0.1, 0.12), (0.5, 0));
+        var bump = graph.Once("bump", 0.5).Swap("eyes, smile", "wince, mouth-oh").Squash("ball", -0.12)
+            .MoveX("ball", (0, 0), (0.1, 0.12), (0.5, 0));
         graph.AnyTo(bump).On(Cues.Bump).Over(0.05);
         bump.Then(rest);
         graph.Additive("Float").Loop("float", 4.4).Bob("ball", 0.05);
@@ -28,7 +29,8 @@ internal static class Rocks
             .Scale("shock", (0, 0.3), (0.7, 2.6, Ease.QuadOut)).Fade("shock", (0.2, 1), (0.7, 0))).On(Cues.HitWithCrater).Over(0);
 
         var asteroid = new SceneObject("Asteroid");
-        asteroid.Add("Looks").Scaled(0.8f).Rig("saturn/rocks#asteroid", SortingLayer.GameElements, order: 2).With(new Animator(graph));
+        asteroid.Add("Looks").Scaled(0.8f).Rig("saturn/rocks#asteroid", SortingLayer.GameElements, order: 2)
+            .With(new Animator(graph));
 
         // The touch area trails behind the rock, where a slow finger lands.
         return new Template(asteroid.Capsule(new(2.6f, 1.4f), at: new(-0.95f, 0), trigger: true)

@@ -59,9 +59,11 @@ public static class SaturnScene
 
     private static void AddButtons(StageSet set, SaturnLevelController level)
     {
-        var satellite = set.AddButton("Satellite Button", new("saturn/icons#probe", ButtonColor.Blue, 54), level.InteractionSatellite);
+        var satellite = set.AddButton(
+            "Satellite Button", new("saturn/icons#probe", ButtonColor.Blue, 54), level.InteractionSatellite);
         set.AddButton("Hula Button", new("saturn/icons#hula", ButtonColor.Teal, 56), level.InteractionHulaHoop);
-        var asteroids = set.AddButton("Asteroids Button", new("saturn/icons#asteroid", ButtonColor.Orange), level.InteractionAsteroids);
+        var asteroids = set.AddButton(
+            "Asteroids Button", new("saturn/icons#asteroid", ButtonColor.Orange), level.InteractionAsteroids);
         var song = set.AddButton("Song Button", ButtonFace.Song, level.MusicToggle);
         var telescope = set.AddTechButton("Telescope Button", ButtonFace.Telescope, level.AHATelescopeAction);
         set.AhaButton.Does(set.ToggleAha);

@@ -16,7 +16,8 @@ internal static class Space
         stars.Add("Twinkling").Rig(Art + "stars", SortingLayer.Background)
             .With(Animator.Looping(3.7, loop => loop.Twinkle("star-1..34", 0.8, lag: 0.37).Pulse("star-1..34", 0.35, lag: 0.37)));
         stars.Add("Comet", new Vec2(8, 5.4f)).Turned(14).Sprite(Art + "comet", SortingLayer.Background)
-            .With(Animator.Looping(11, loop => loop.Move("", (4, 0, 0), (6, -13, -3.2, Ease.Linear)).Fade("", (4, 0), (4.4, 1), (5.3, 1), (6, 0))));
+            .With(Animator.Looping(11, loop => loop
+                .Move("", (4, 0, 0), (6, -13, -3.2, Ease.Linear)).Fade("", (4, 0), (4.4, 1), (5.3, 1), (6, 0))));
 
         scene.Add("Rubble", new Vec2(0, 0.3f)).Scaled(0.92f).Rig(Art + "rubble", SortingLayer.Background, order: 2)
             .With(Animator.Looping(8, loop => loop.Bob("rubble-left, rubble-right", 0.1, lag: 0.4)))

@@ -33,15 +33,20 @@ internal static class Garden
         scene.Add("Sky").Sprite(Art + "sky", SortingLayer.Background).With(Parallax.Of(0));
         scene.Add("Clouds").Rig(Art + "clouds", SortingLayer.Background).With(Parallax.Of(0.1f))
             .With(Animator.Looping(40, loop => loop.Drift("cloud-1..5", 0.7, lag: 0.17)));
-        scene.Add("Hills").Sprite(Art + "hills", SortingLayer.Background).With(new Parallax { ParallaxPosition = { ratioX = 0.6f } });
+        scene.Add("Hills").Sprite(Art + "hills", SortingLayer.Background)
+            .With(new Parallax { ParallaxPosition = { ratioX = 0.6f } });
         scene.Add("Plants").Rig(Art + "plants").With(Breeze("plant-1..8", 2.5));
         scene.Add("Ground").Sprite(Art + "ground");
         scene.Add("Flowers").Rig(Art + "flowers").With(Breeze("flower-1..6", 4));
 
         (string Picture, Vec2 At)[] props =
-            [("daisy", new(-2.9f, -3.58f)), ("tuft", new(-1.2f, -4)), ("button-mushroom", new(2.7f, -3.56f)), ("tuft", new(5.6f, -2.8f))];
+        [
+            ("daisy", new(-2.9f, -3.58f)), ("tuft", new(-1.2f, -4)),
+            ("button-mushroom", new(2.7f, -3.56f)), ("tuft", new(5.6f, -2.8f)),
+        ];
         foreach (var (picture, at) in props)
-            scene.Add(picture, at).Sprite(Art + picture, SortingLayer.GameElements).With(new BackgroundOrder { caracola = snail }).With(Breeze("", 3));
+            scene.Add(picture, at).Sprite(Art + picture, SortingLayer.GameElements).With(new BackgroundOrder { caracola = snail })
+                .With(Breeze("", 3));
 
         scene.Add("Foreground").Rig(Art + "foreground", SortingLayer.GameElements, order: 50).With(Breeze("frond-1..6", 1.6))
             .With(new Parallax { ParallaxPosition = { ratioX = 1.15f } });

@@ -31,7 +31,8 @@ internal static class SnailRig
             .With(new AnalyticsClickableObject());
 
         // Letters must not be mirrored; a sleeping snail always faces left.
-        for (var i = 1; i <= 3; i++) snail.Add($"snore-{i}", new Vec2(-0.9f, 1.5f)).Faded(0).Sprite("snail/garden#snore", SortingLayer.GameElements);
+        for (var i = 1; i <= 3; i++)
+            snail.Add($"snore-{i}", new Vec2(-0.9f, 1.5f)).Faded(0).Sprite("snail/garden#snore", SortingLayer.GameElements);
         return snail.With(new Animator(Poses())).Attach(new CaracolaController { myNavMeshAgent = crawler, ahaController = aha });
     }
 
@@ -54,7 +55,8 @@ internal static class SnailRig
         idle.Ignore(Cues.Idle);
 
         graph.Additive("Life").Loop("life", 3.6).Blink(Eyes).Sway("feeler-far, feeler-near", 12, times: 2, lag: 0.3)
-            .Pulse("heart", 0.14, times: 3).Pulse("lung", 0.06).Breathe("rasp", 0.1, times: 3).Drift("bubbles", 0.05).Drift("ripples", 0.06, times: 3);
+            .Pulse("heart", 0.14, times: 3).Pulse("lung", 0.06).Breathe("rasp", 0.1, times: 3).Drift("bubbles", 0.05)
+            .Drift("ripples", 0.06, times: 3);
         return graph;
     }
 
@@ -83,8 +85,10 @@ internal static class SnailRig
         .MoveY("house", Drop).Breathe("house", 0.02, times: 2).ScaleX("shadow", 0.6).MoveX("shadow", 0.45)
         .Snore(to: new(-1, 1.5f), grownTo: 1.1, first: 0.3, gap: 0.8);
 
-    private static AnimatorState ComeOut(AnimatorGraph graph) => graph.Once(States.SleepOut, 1.1).At(0.02, () => Sound(Clips.Wakes))
-        .Swap("dozing", "peeping").Fade("door", (0.25, 1), (0.4, 0)).Wobble("house", 7).MoveY("house", (0.25, Drop), (0.55, 0, Ease.BackOut))
+    private static AnimatorState ComeOut(AnimatorGraph graph) => graph.Once(States.SleepOut, 1.1)
+        .At(0.02, () => Sound(Clips.Wakes))
+        .Swap("dozing", "peeping").Fade("door", (0.25, 1), (0.4, 0)).Wobble("house", 7)
+        .MoveY("house", (0.25, Drop), (0.55, 0, Ease.BackOut))
         .Hide("soft", 0, 0.3).Scale("soft", (0.3, 0.3), (0.7, 1, Ease.BackOut)).Scale(Stalks, (0.5, 0.3), (1, 1, Ease.BackOut))
         .ScaleX("shadow", (0.3, 0.6), (0.7, 1)).MoveX("shadow", (0.3, 0.45), (0.7, 0));
 

@@ -4,12 +4,18 @@ using Tavi.Game.Shell;
 
 namespace Tavi.Game.Stages.Snail;
 
-/// <summary>A snail on the garden floor. The camera strolls along with it, so it is never out of view or under the tray.</summary>
+/// <summary>
+/// A snail on the garden floor. The camera strolls along with it, so it is never out of view or under the tray.
+/// </summary>
 public static class SnailScene
 {
     public const string Name = "1-Caracola";
 
-    private static readonly StageView View = new(Rect.Around(Vec2.Zero, new(30, 9.1f)), Size: 4.5f) { AhaSize = 2.8f, MagnifierSize = 1.9f };
+    private static readonly StageView View = new(Rect.Around(Vec2.Zero, new(30, 9.1f)), Size: 4.5f)
+    {
+        AhaSize = 2.8f,
+        MagnifierSize = 1.9f,
+    };
 
     public static void Build(Scene scene)
     {
@@ -65,11 +71,13 @@ public static class SnailScene
         Refocus();
 
         var spray = set.AddButton("Spray Button", new("snail/tools#spray-icon", ButtonColor.Blue, 50), stage.ActivateWaterSpray);
-        var light = set.AddButton("Flashlight Button", new("snail/tools#torch-icon", ButtonColor.Orange), stage.ActivateFlashLight);
+        var light = set.AddButton(
+            "Flashlight Button", new("snail/tools#torch-icon", ButtonColor.Orange), stage.ActivateFlashLight);
         set.AddButton("Leaf Button", new("snail/tools#leaf-icon", ButtonColor.Green, 42), stage.EatLeaf);
         var song = set.AddButton("Song Button", ButtonFace.Song, stage.Sing);
         var xRay = set.AddTechButton("X-Ray Button", ButtonFace.XRay, set.Aha.AhaXRay).Does(snail.ChangeCharacterMapXRay);
-        var lens = set.AddTechButton("Magnifier Button", ButtonFace.Magnifier, set.Aha.AhaSecondZoomIn).Does(snail.ChangeCharacterMapMagnifier);
+        var lens = set.AddTechButton("Magnifier Button", ButtonFace.Magnifier, set.Aha.AhaSecondZoomIn)
+            .Does(snail.ChangeCharacterMapMagnifier);
         foreach (var view in new[] { xRay, lens }) view.Does(HudSounds.Click).Does(Refocus);
         set.AhaButton.Does(set.ToggleAha).Does(snail.ChangeCharacterMapNormal).Does(Refocus);
 

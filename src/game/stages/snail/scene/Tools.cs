@@ -14,7 +14,8 @@ internal static class Tools
 
     public static SceneObject AddSpray(Scene scene, Transform snail)
     {
-        var spray = Hovering(scene, "Spray", snail, near: new(-3.9f, 4)).Turned(-24).Rig(Art + "spray", SortingLayer.GameElements, Order);
+        var spray = Hovering(scene, "Spray", snail, near: new(-3.9f, 4)).Turned(-24)
+            .Rig(Art + "spray", SortingLayer.GameElements, Order);
         spray.Part("lever").With(Tweens.Turn(-28, 0.12f, Ease.QuadOut).Relative().OnCue());
         spray.Add("Drops", new Vec2(0.8f, 0.93f)).With(new ParticleEmitter("fx/particles#drop")
         {
@@ -39,7 +40,8 @@ internal static class Tools
         var (near, shell) = (new Vec2(3, 5), snail.Object.Add("Beam Target", new Vec2(0, 1.2f)).Transform);
         var flashlight = Hovering(scene, "Flashlight", snail, near).Turned((shell.LocalPosition.XY - near).Angle).Scaled(1, -1)
             .Sprite(TorchOff, SortingLayer.GameElements, Order);
-        flashlight.Add(BeamName).Sprite(Art + "beam", SortingLayer.GameElements, Order - 1).With(new Flashlight { caracola = shell }).Inactive();
+        flashlight.Add(BeamName).Sprite(Art + "beam", SortingLayer.GameElements, Order - 1)
+            .With(new Flashlight { caracola = shell }).Inactive();
         return flashlight;
     }
 
