@@ -1,4 +1,3 @@
-using Tavi.Game.Services;
 using Tavi.Game.Shell;
 using Tavi.Game.Toolkit;
 

@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using Tavi.Game;
 using Tavi.Game.Services;
 
 namespace Tavi.Tests.Services;

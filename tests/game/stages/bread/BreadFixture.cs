@@ -1,5 +1,4 @@
 using Tavi.Director;
-using Tavi.Game.Services;
 using Tavi.Game.Stages.Bread;
 using static Tavi.Game.Stages.Bread.BreadLevelController;
 

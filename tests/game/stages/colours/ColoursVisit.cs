@@ -1,4 +1,3 @@
-using Tavi.Director;
 using Tavi.Game.Stages.Colours;
 
 namespace Tavi.Tests.Stages.Colours;

@@ -1,4 +1,3 @@
-using Tavi.Director;
 using Tavi.Game.Stages.Spider;
 
 namespace Tavi.Tests.Stages;

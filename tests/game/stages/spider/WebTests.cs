@@ -1,4 +1,3 @@
-using Tavi.Game.Services;
 using Tavi.Game.Stages.Spider;
 
 namespace Tavi.Tests.Stages;

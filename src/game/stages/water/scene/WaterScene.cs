@@ -1,6 +1,5 @@
 using Tavi.Game.Furniture;
 using Tavi.Game.Services;
-using Tavi.Game.Shell;
 using Tavi.Game.Toolkit;
 
 namespace Tavi.Game.Stages.Water;
