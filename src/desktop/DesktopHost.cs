@@ -28,6 +28,10 @@ internal static class DesktopHost
         AppServices.Start(launch.Scene);
         Scenes.Load(launch.Scene);
         runtime.EndFrame();
+        runtime.BeginFrame(Clock.FrameTime);
+        window.Show(runtime);
+        runtime.EndFrame();
+        Log.Info($"First picture after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms");
         window.SetIcon();
         Loop(window, runtime);
     }

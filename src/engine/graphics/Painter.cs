@@ -41,24 +41,23 @@ public sealed partial class Painter : IDisposable
         return MathF.Sqrt(MathF.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));
     }
 
-    public void Draw(Sprite sprite, in Matrix3x2 toWorld, Color tint, bool additive = false)
+    public void Draw(Sprite sprite, in Matrix3x2 toWorld, Color tint)
     {
         var scale = Place(sprite.DrawingToLocal * toWorld);
         if (!(scale > 0)) return;
         if (card is null && !AlwaysTiles)
-            Canvas.DrawPicture(sprite.Picture, tint == Color.White && !additive ? null : Tinting(tint, additive));
+            Canvas.DrawPicture(sprite.Picture, tint == Color.White ? null : Tinting(tint));
         else if (Canvas.GetLocalClipBounds(out var inView))
-            tiles.Find(sprite, scale, inView)?.Draw(Canvas, inView, Tinting(tint, additive), card);
+            tiles.Find(sprite, scale, inView)?.Draw(Canvas, inView, Tinting(tint), card);
     }
 
     /// <summary>A sprite as pixels, for wrapping round a mesh. Valid for this frame only.</summary>
     public SpriteImage? ImageOf(Sprite sprite, float pixelsPerDrawingUnit) => wholes.Find(sprite, pixelsPerDrawingUnit, sprite.Ink)?.Whole;
 
     /// <summary>The shared brush, set to multiply a picture by a colour.</summary>
-    public SKPaint Tinting(Color tint, bool additive = false)
+    public SKPaint Tinting(Color tint)
     {
         Filling(Color.White.WithAlpha(tint.A)).IsAntialias = false;
-        if (additive) brush.BlendMode = SKBlendMode.Plus;
         if (tint.WithAlpha(1).ToSkia() is var opaque && opaque != SKColors.White) brush.ColorFilter = FilterFor(opaque);
         return brush;
     }

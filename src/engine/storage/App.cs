@@ -9,6 +9,4 @@ public static class App
 
     /// <summary>A two-letter code such as "pt".</summary>
     public static string DeviceLanguage => Runtime.Current.Options.DeviceLanguage;
-
-    public static bool HasFocus => Runtime.Current.HasFocus;
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Tavi.Engine;
@@ -15,8 +16,12 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
     /// <summary>Pixel counts: what is quick to make, and what is worth waiting for when nothing can stand in.</summary>
     private const float QuickArea = 128 * 128, StandInArea = 360 * 360;
 
+    /// <summary>A frame that has spent this long on sprites leaves all it can to the workers.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(3);
+
     private readonly Dictionary<Sprite, List<Level>> levels = [];
     private int frame;
+    private TimeSpan spent;
 
     /// <summary>A rougher fit will do while this is set: the size is about to change again, and the motion hides it.</summary>
     public bool IsZooming { get; set; }
@@ -28,10 +33,14 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
         if (units <= 0) return null;
         var wanted = Maths.Clamp(pixelsPerUnit, SmallestSide / side, tiled ? float.MaxValue : LargestWholeSide / side);
         if (!levels.TryGetValue(sprite, out var known)) levels[sprite] = known = [];
+        var (began, hurried) = (Stopwatch.GetTimestamp(), Runtime.IsRealTime && spent > Patience);
 
         // The first level is one tile and is kept with the sprite, so something can always be drawn.
         if (known.Count == 0)
-            known.Add(new Level(sprite, MathF.Min(wanted, MathF.Min(MathF.Sqrt(StandInArea / units), LargestWholeSide / side)), null));
+        {
+            var most = MathF.Min(MathF.Sqrt((hurried ? QuickArea : StandInArea) / units), LargestWholeSide / side);
+            known.Add(new Level(sprite, MathF.Min(wanted, most), null));
+        }
         known[0].Request(area, 0, now: true, frame);
 
         var best = Nearest(known, wanted, null);
@@ -43,15 +52,17 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
             known.Add(best = new Level(sprite, scale, tiled && units * scale * scale > StandInArea ? TileSide : null));
         }
         if (best.Misfit(wanted) <= tolerance)
-            best.Request(area, LookAhead, !Runtime.IsRealTime || units * wanted * wanted < QuickArea, frame);
+            best.Request(area, LookAhead, !Runtime.IsRealTime || (!hurried && units * wanted * wanted < QuickArea), frame);
 
         var ready = Nearest(known, wanted, area);
         ready.Request(area, 0, now: true, frame);
+        spent += Stopwatch.GetElapsedTime(began);
         return ready;
     }
 
     public void EndFrame()
     {
+        spent = default;
         if (++frame % FramesBetweenSweeps != 0) return;
         var budget = (long)ScreensKept * Screen.WindowWidth * Screen.WindowHeight * sizeof(uint);
         for (var haste = 1; haste <= MostHaste; haste *= 4)
