@@ -33,6 +33,7 @@ internal static class DesktopHost
         runtime.EndFrame();
         Log.Info($"First picture after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms");
         window.SetIcon();
+        Allocator.TidyBetweenScenes();
         Loop(window, runtime);
     }
 

@@ -9,7 +9,8 @@ namespace Tavi.Engine;
 /// </summary>
 public static class Art
 {
-    private static readonly Dictionary<string, ArtSheet> Sheets = [];
+    private static readonly Dictionary<string, WeakReference<ArtSheet>> Sheets = [];
+    private static readonly List<ArtSheet> Kept = [];
     private static readonly ConcurrentQueue<Lazy<Drawing>> Waiting = new();
     private static int pending;
 
@@ -17,7 +18,7 @@ public static class Art
     internal static int Pending => pending;
 
     /// <summary>Makes pictures from SVG text instead of a file.</summary>
-    public static void Define(string file, string svg) => Sheets[file] = new ArtSheet(file, svg);
+    public static void Define(string file, string svg) => Keep(new ArtSheet(file, svg));
 
     public static bool Has(string path) => path.Split('#') is [var file, var id] && FindSheet(file)?.Find(id) is not null;
 
@@ -40,6 +41,12 @@ public static class Art
         if (Interlocked.Increment(ref pending) == 1) Task.Run(Work);
     }
 
+    /// <summary>From here on a file stays in memory only while one of its sprites does. Headless runs keep all, for speed.</summary>
+    internal static void SceneClosed()
+    {
+        if (Runtime.IsRealTime) Kept.Clear();
+    }
+
     private static void Work()
     {
         do
@@ -51,8 +58,15 @@ public static class Art
 
     private static ArtSheet? FindSheet(string file)
     {
-        if (Sheets.TryGetValue(file, out var sheet)) return sheet;
+        if (Sheets.TryGetValue(file, out var known) && known.TryGetTarget(out var sheet)) return sheet;
         var path = Content.PathOf($"art/{file}.svg");
-        return File.Exists(path) ? Sheets[file] = new ArtSheet(file, File.ReadAllText(path)) : null;
+        return File.Exists(path) ? Keep(new ArtSheet(file, File.ReadAllText(path))) : null;
+    }
+
+    private static ArtSheet Keep(ArtSheet sheet)
+    {
+        Sheets[sheet.File] = new(sheet);
+        Kept.Add(sheet);
+        return sheet;
     }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tavi.Engine;
 
 /// <summary>A scene on its way in.</summary>
@@ -6,6 +8,7 @@ public sealed class SceneLoad
     /// <summary>The progress of a load that is ready but not allowed to activate.</summary>
     public const float Ready = 0.9f;
 
+    private readonly long began = Stopwatch.GetTimestamp();
     private Scene? scene;
     private int mostPending = 1;
 
@@ -31,6 +34,8 @@ public sealed class SceneLoad
 
         var pending = WaitForPictures ? Art.Pending : 0;
         mostPending = Math.Max(mostPending, pending);
+        if (pending == 0 && Progress < Ready)
+            Log.Info($"The scene {Name} was ready after {Stopwatch.GetElapsedTime(began).TotalMilliseconds:0} ms");
         Progress = MathF.Max(Progress, Ready * (1 - (float)pending / mostPending));
         if (Progress < Ready || !AllowActivation) return null;
         Progress = 1;

@@ -111,6 +111,7 @@ public static class Scenes
         scene.Close();
         Run.Value.Open.Remove(scene);
         Runtime.Current.Painter.SceneClosed();
+        Art.SceneClosed();
     }
 
     private sealed class State

@@ -33,7 +33,11 @@ internal static class BenchCommand
     {
         Console.Write($"{scene,-15}");
         var meter = new FrameMeter();
-        var report = Tour.Of(scene).Take(new PlayOptions { RealTime = realTime }, play => meter.Watch(play, draw));
+        var report = Tour.Of(scene).Take(new PlayOptions { RealTime = realTime }, play =>
+        {
+            if (realTime) Allocator.TidyBetweenScenes();
+            meter.Watch(play, draw);
+        });
         Console.WriteLine(
             $" logic {Spread(meter.Logic, "0.00")}  draw {Spread(meter.Draw, "0.0")}  bytes {Spread(meter.Bytes, "0")}"
             + $"  {meter.Whole.Count * 1000 / meter.Whole.Sum():0} frames/s, worst {FrameMeter.Percentile(meter.Whole, 1):0} ms"
