@@ -35,6 +35,8 @@ public sealed class BreadTour() : StageTour(BreadScene.Name)
         play.Picture("set-again");
         baker.FinishTheLoaf();
         play.Expect("two loaves were made", Analytics.Snapshot()[Keys.Loaves] == 2);
+        play.Wait(2);
+        play.Picture("second-loaf");
     }
 
     private void LookRound()

@@ -50,7 +50,7 @@ public sealed class AHADetailsController : Component
             yield return Wait.NextFrame;
         }
         Reveal(0);
-        Trigger(YeastBehaviour.Idle);
+        foreach (var yeast in yeastAnims) yeast.SetTrigger(Cues.Idle);
         IsVisible = false;
     }
 

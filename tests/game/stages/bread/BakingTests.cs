@@ -83,6 +83,25 @@ public class BakingTests : BreadFixture
     }
 
     [Fact]
+    public void AboutHalfTheYeastIsMirroredAndNoneShrinksFromLookToLook()
+    {
+        SkipToKneading();
+        play.Tap("Aha Button");
+        var cells = level.ahaDetailsCtrl.Object.Part(AHADetailsController.CellsName).Transform.Children;
+        var sizes = cells.Select(cell => cell.LocalScale.Y).ToList();
+        for (var look = 0; look < 3; look++)
+        {
+            play.Tap("Microscope Button");
+            play.Wait(0.6);
+            Assert.Equal(sizes, cells.Select(cell => MathF.Abs(cell.LocalScale.X)), (a, b) => MathF.Abs(a - b) < 0.001f);
+            Assert.Equal(sizes, cells.Select(cell => cell.LocalScale.Y));
+            Assert.InRange(cells.Count(cell => cell.LocalScale.X < 0), 2, cells.Count - 2);
+            play.Tap("Microscope Button");
+            play.Wait(0.6);
+        }
+    }
+
+    [Fact]
     public void TheRedoSignWaitsForTheSongToEnd()
     {
         SkipToKneading();

@@ -35,6 +35,21 @@ public class RecipeTests : BreadFixture
         Assert.Equal(0, Counted(Keys.Spills));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheShellsFlyApartMirroredForAFlippedEgg(bool flipped)
+    {
+        var at = new Vec3(8, 0, 0);
+        var egg = level.firstEgg.Get<DraggableEgg>().breakableEgg.Spawn(at).Get<BreakableEgg>();
+        egg.BreakIt(flipped);
+        play.Wait(0.3);
+
+        var side = flipped ? -1 : 1;
+        Assert.True((egg.topShell.Transform.XY.X - at.X) * side > 0.5f);
+        Assert.True((egg.bottomShell.Transform.XY.X - at.X) * side < -0.5f);
+    }
+
     [Fact]
     public void WhatIsLetGoBesideTheBowlSpillsOrFliesHome()
     {

@@ -13,14 +13,22 @@ public sealed class BreakableEgg : Component
     public void BreakIt(bool flipped)
     {
         var side = flipped ? Vec2.Left : Vec2.Right;
-        topShell.Get<RigidBody>().AddRelativeForce(side * Rng.Real(100, 300));
-        bottomShell.Get<RigidBody>().AddRelativeForce(-side * Rng.Real(100, 300));
+        Toss(topShell, side, flipped);
+        Toss(bottomShell, -side, flipped);
         yolk.Transform.Angle = 0;
 
         var body = yolk.Get<RigidBody>();
         body.Velocity = (landing - yolk.Transform.XY) / DropSeconds - Physics.Gravity * (body.GravityScale * DropSeconds / 2);
         After(DropSeconds - LandingSeconds, Land);
         Object.Destroy(after: LifeSeconds);
+    }
+
+    /// <summary>Each shell leaves with a toss of its own, which has to be mirrored with the push.</summary>
+    private static void Toss(SceneObject shell, Vec2 side, bool flipped)
+    {
+        var body = shell.Get<RigidBody>();
+        if (flipped) (body.Velocity, body.Spin) = (new(-body.Velocity.X, body.Velocity.Y), -body.Spin);
+        body.AddRelativeForce(side * Rng.Real(100, 300));
     }
 
     /// <summary>Until now it was not solid, so that from below the rim it can hop over the bowl's side.</summary>
