@@ -40,7 +40,7 @@ public sealed class ShellTests
     [InlineData("""{"tag":"PT.BR","url":"packs/lost.zip","isLocal":true,"localIconName":"../../x#y"}""")]
     [InlineData("""{"tag":"PT.BR","url":"http://far/a"}""")]
     [InlineData("""{"tag":"ES.MX","url":"packs/EN.US.zip","isLocal":true}""")]
-    public void TheSwitchWindowClosesWhenALanguageCannotBeHad(string pack)
+    public void WhenALanguageCannotBeHadTheSwitchWindowClosesAndTheTickFollowsTheTexts(string pack)
     {
         using var host = WithCatalogue($$"""{"DLCs":[{{pack}}]}""");
         host.Open(LevelSelectionScene.Name);
@@ -52,6 +52,7 @@ public sealed class ShellTests
 
         host.Wait(0.2f);
         Assert.False(window.isVisible);
+        Assert.Equal(LocalizationManager.Instance.Locale == picker.Items.Single().DLCName, picker.Items.Single().button.isSelected);
     }
 
     [Theory]

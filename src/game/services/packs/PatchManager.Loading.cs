@@ -100,6 +100,9 @@ public sealed partial class PatchManager
         {
             Log.Error("Bundle downloaded is null");
             lastDownloadState = Failed;
+
+            // Said aloud, or the language picker would go on showing the old language as chosen.
+            OnDLCLoadFailed?.Invoke(null, dlc, tag);
             return;
         }
 

@@ -91,7 +91,7 @@ public sealed class PatchManagerTests : IDisposable
         Assert.Equal(("failed", false), (manager.lastDownloadState, manager.isDownloadingDLC));
 
         manager.Run(manager.DownloadAndCacheAssetBundle("good", "again"));
-        Assert.Equal(["checked", "good request", "no ", "no remote", "no outside", "good again"], events);
+        Assert.Equal(["checked", "good request", "no ", "no remote", "no outside", "no broken", "good again"], events);
         Assert.Equal(("success", first), (manager.lastDownloadState, LoadedDLCs.Values.Single()));
         Assert.Equal(["Bundle downloaded is null"], host.Errors);
     }
