@@ -14,7 +14,8 @@ public sealed class AnalyticsClickableObject : Component
 
     public void SendUsefulClick(string origin)
     {
-        if (AnalyticsMisclickCounter.instance is not { } counter) return;
+        // Without consent nothing is decided, so a claim would linger and excuse the first press after consent.
+        if (AnalyticsMisclickCounter.instance is not { } counter || !AnalyticsManager.instance.allowDataCollection) return;
         if (counter.debugMessages) Log.Info($"Clicked on {Name} (from {origin})");
         counter.usefulClick = true;
     }

@@ -90,6 +90,15 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void AClaimMadeWithoutConsentExcusesNoLaterPress()
+    {
+        Scenes.GetObject("Mute").Get<AnalyticsClickableObject>().SendUsefulClick();
+        Manager.allowDataCollection = true;
+        host.Tap(new(0, 3));
+        Assert.Equal(1, Analytics.Snapshot()[Counter.misclickEventName]);
+    }
+
+    [Fact]
     public void EventsAreWrittenAndPostedOnlyWithConsent()
     {
         using var server = new LoopbackServer("", Manner.Hangs);
