@@ -96,6 +96,19 @@ public sealed class GardenTests : StageVisit
     }
 
     [Fact]
+    public void ATapOnTheOpenCarouselDigsNoBedBehindIt()
+    {
+        gardener.OpenCarousel();
+        var rim = ((UiRect)Carousel.Transform).WorldArea.Max.Y;
+
+        // The last lies under the middle seed, and chooses it.
+        foreach (var bed in gardener.Beds.Skip(1).Reverse()) play.Tap(new Vec2(bed.Transform.XY.X, rim - 0.05f));
+
+        Assert.True(Level.SeedPack.Showing);
+        Assert.All(gardener.Beds, bed => Assert.Equal(0, bed.DigState));
+    }
+
+    [Fact]
     public void OnlyTheBananaComesWithoutABag()
     {
         var pack = (GardenSeedPack)Level.SeedPack;

@@ -13,6 +13,9 @@ internal static class Beds
     private const int Count = 4;
     private const float FirstX = -2.4f, Pitch = 2.1f;
 
+    /// <summary>What a finger may press. It stops short of the open seed crate, which would lose its taps to it.</summary>
+    private static readonly Rect Reach = new(-0.9f, -0.375f, 0.9f, 0.625f);
+
     public static SeedBed[] Add(Scene scene, DayNightTransition day)
     {
         Sprite[] depths = [.. Enumerable.Range(0, SeedBed.FullDepth + 1).Select(depth => Sprite.Named($"{Art}hole-{depth}"))];
@@ -23,7 +26,7 @@ internal static class Beds
             // Behind the carousel, which must get the swipes that begin where the two overlap.
             var bed = scene.Add($"Bed {i + 1}", new Vec3(FirstX + i * Pitch, GardenScene.GroundLevel, 1)).OnLayer(Layer)
                 .Sprite(Art + "rim", order: Land.BedOrder)
-                .Box(new(1.8f, 1.25f), trigger: true)
+                .Box(Reach.Size, Reach.Center, trigger: true)
                 .With(new AnalyticsClickableObject { sendClicksAutomatically = false });
             var slot = bed.Add(SeedBed.SlotName).Sprite(depths[0], order: Land.BedOrder)
                 .Attach(Tweens.Scale(new Vec2(1.07f, 0.86f), 0.09f, Ease.QuadOut).OnCue().Pingpong());
