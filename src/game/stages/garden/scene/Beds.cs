@@ -23,7 +23,7 @@ internal static class Beds
         var beds = new SeedBed[Count];
         for (var i = 0; i < Count; i++)
         {
-            // Behind the carousel, which must get the swipes that begin where the two overlap.
+            // Behind the carousel, whose crate slides up over the beds.
             var bed = scene.Add($"Bed {i + 1}", new Vec3(FirstX + i * Pitch, GardenScene.GroundLevel, 1)).OnLayer(Layer)
                 .Sprite(Art + "rim", order: Land.BedOrder)
                 .Box(Reach.Size, Reach.Center, trigger: true)
