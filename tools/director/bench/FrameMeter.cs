@@ -38,7 +38,8 @@ internal sealed class FrameMeter
         {
             var whole = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
             var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            if (Clock.Frame == 1) LoadMs = sinceLaunch.Elapsed.TotalMilliseconds;
+            // A tour may restart the game; the load is the first start's.
+            if (Clock.Frame == 1 && LoadMs == 0) LoadMs = sinceLaunch.Elapsed.TotalMilliseconds;
             if (Clock.Frame <= SettlingFrames || Scenes.Active.Name != play.Scene) return;
             Logic.Add(whole - drawn);
             Draw.Add(drawn);
