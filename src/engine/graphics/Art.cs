@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Tavi.Engine;
 
 /// <summary>
@@ -11,7 +9,6 @@ public static class Art
 {
     private static readonly Dictionary<string, WeakReference<ArtSheet>> Sheets = [];
     private static readonly List<ArtSheet> Kept = [];
-    private static readonly ConcurrentQueue<Lazy<Drawing>> Waiting = new();
     private static int pending;
 
     /// <summary>How many pictures the worker has yet to prepare.</summary>
@@ -37,23 +34,18 @@ public static class Art
     internal static void Prepare(Lazy<Drawing> drawing)
     {
         if (!Runtime.IsRealTime) return;
-        Waiting.Enqueue(drawing);
-        if (Interlocked.Increment(ref pending) == 1) Task.Run(Work);
+        Interlocked.Increment(ref pending);
+        Workers.Pictures.StartNew(() =>
+        {
+            Log.Guard(() => _ = drawing.Value, "a picture");
+            Interlocked.Decrement(ref pending);
+        });
     }
 
     /// <summary>From here on a file stays in memory only while one of its sprites does. Headless runs keep all, for speed.</summary>
     internal static void SceneClosed()
     {
         if (Runtime.IsRealTime) Kept.Clear();
-    }
-
-    private static void Work()
-    {
-        do
-        {
-            if (Waiting.TryDequeue(out var drawing)) Log.Guard(() => _ = drawing.Value, "a picture");
-        }
-        while (Interlocked.Decrement(ref pending) > 0);
     }
 
     private static ArtSheet? FindSheet(string file)
