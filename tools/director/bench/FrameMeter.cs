@@ -12,6 +12,7 @@ internal sealed class FrameMeter
 
     private readonly Stopwatch sinceLaunch = Stopwatch.StartNew();
     private long began, allocated;
+    private int collections;
     private double drawn;
 
     public List<double> Logic { get; } = [];
@@ -27,7 +28,8 @@ internal sealed class FrameMeter
 
     public void Watch(Play play, Action draw)
     {
-        play.FrameBegins += () => (allocated, began) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        play.FrameBegins += () =>
+            (allocated, collections, began) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0), Stopwatch.GetTimestamp());
         play.Host.Drawing = () =>
         {
             var start = Stopwatch.GetTimestamp();
@@ -45,7 +47,8 @@ internal sealed class FrameMeter
             Draw.Add(drawn);
             Whole.Add(whole);
             Bytes.Add(bytes);
-            if (whole > SlowMs) SlowAt.Add($"{whole:0} ms (logic {whole - drawn:0}) at {Clock.UnscaledTime:0.00} s");
+            if (whole > SlowMs) SlowAt.Add($"{whole:0} ms (logic {whole - drawn:0}) at {Clock.UnscaledTime:0.00} s after '{play.LastCaption}'"
+                + (GC.CollectionCount(0) > collections ? ", with a collection" : ""));
         };
     }
 

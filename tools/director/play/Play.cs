@@ -61,9 +61,13 @@ public sealed partial class Play : IDisposable
         if (!holds) throw new TourException($"Expected that {what}.");
     }
 
+    /// <summary>The caption of the latest picture, kept or not: where the visit has got to.</summary>
+    public string LastCaption { get; private set; } = "the start";
+
     /// <summary>Saves what the window would show, if this run keeps pictures.</summary>
     public void Picture(string caption)
     {
+        LastCaption = caption;
         if (Options.PictureFolder is not { } folder) return;
         pictures.Add(Path.Combine(folder, $"{pictures.Count + 1:00}-{caption}.png"));
         Host.SavePicture(pictures[^1]);
