@@ -48,7 +48,7 @@ public sealed partial class Painter : IDisposable
         if (card is null && !AlwaysTiles)
             Canvas.DrawPicture(sprite.Picture, tint == Color.White ? null : Tinting(tint));
         else if (Canvas.GetLocalClipBounds(out var inView))
-            tiles.Find(sprite, scale, inView)?.Draw(Canvas, inView, Tinting(tint), card);
+            tiles.Find(sprite, scale, inView, card)?.Draw(Canvas, inView, Tinting(tint), card);
     }
 
     /// <summary>A sprite as pixels, for wrapping round a mesh. Valid for this frame only.</summary>

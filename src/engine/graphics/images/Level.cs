@@ -56,12 +56,12 @@ internal sealed class Level
         }
     }
 
-    public bool Covers(SKRect area)
+    public bool Covers(SKRect area, GRContext? card, ref TimeSpan time)
     {
         var under = Under(area, 0);
         for (var row = under.Top; row <= under.Bottom; row++)
             for (var column = under.Left; column <= under.Right; column++)
-                if (!tiles.TryGetValue((column, row), out var tile) || !tile.IsReady) return false;
+                if (!tiles.TryGetValue((column, row), out var tile) || !tile.IsReadyFor(card, ref time)) return false;
         return true;
     }
 

@@ -19,15 +19,19 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
     /// <summary>A frame that has spent this long on sprites leaves all it can to the workers.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(3);
 
+    /// <summary>How long a frame may spend putting new tiles on the graphics card.</summary>
+    private static readonly TimeSpan Uploading = TimeSpan.FromMilliseconds(6);
+
     private readonly Dictionary<Sprite, List<Level>> levels = [];
     private int frame;
-    private TimeSpan spent;
+    private TimeSpan spent, uploading = Uploading;
 
     /// <summary>A rougher fit will do while this is set: the size is about to change again, and the motion hides it.</summary>
     public bool IsZooming { get; set; }
 
     /// <summary>The level to draw a rectangle of a sprite's drawing from. Null for a sprite without ink.</summary>
-    public Level? Find(Sprite sprite, float pixelsPerUnit, SKRect area)
+    /// <param name="card">The graphics card that the level will be drawn with, if any.</param>
+    public Level? Find(Sprite sprite, float pixelsPerUnit, SKRect area, GRContext? card = null)
     {
         var (side, units) = (MathF.Max(sprite.Ink.Width, sprite.Ink.Height), sprite.Ink.Width * sprite.Ink.Height);
         if (units <= 0) return null;
@@ -54,7 +58,7 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
         if (best.Misfit(wanted) <= tolerance)
             best.Request(area, LookAhead, !Runtime.IsRealTime || (!hurried && units * wanted * wanted < QuickArea), frame);
 
-        var ready = Nearest(known, wanted, area);
+        var ready = Nearest(known, wanted, (area, card));
         ready.Request(area, 0, now: true, frame);
         spent += Stopwatch.GetElapsedTime(began);
         return ready;
@@ -62,7 +66,7 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
 
     public void EndFrame()
     {
-        spent = default;
+        (spent, uploading) = (default, Uploading);
         if (++frame % FramesBetweenSweeps != 0) return;
         var budget = (long)ScreensKept * Screen.WindowWidth * Screen.WindowHeight * sizeof(uint);
         for (var haste = 1; haste <= MostHaste; haste *= 4)
@@ -74,11 +78,14 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
 
     public void Dispose() => Free(unusedFor: -1);
 
-    private static Level Nearest(List<Level> known, float wanted, SKRect? covering)
+    private Level Nearest(List<Level> known, float wanted, (SKRect Area, GRContext? Card)? covering)
     {
         var nearest = known[0];
         foreach (var level in known)
-            if (level.Misfit(wanted) < nearest.Misfit(wanted) && (covering is not { } area || level.Covers(area))) nearest = level;
+        {
+            if (level.Misfit(wanted) < nearest.Misfit(wanted)
+                && (covering is not { } under || level.Covers(under.Area, under.Card, ref uploading))) nearest = level;
+        }
         return nearest;
     }
 

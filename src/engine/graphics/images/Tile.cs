@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -50,18 +51,36 @@ internal sealed class Tile : IDisposable
 
     public bool IsUnusedFor(int frames, int frame) => IsReady && frame - lastUsed > frames;
 
+    /// <summary>
+    /// Made, and on the card if there is one. Putting it there costs time, so once a frame has spent its share a tile
+    /// waits for a later frame, and what is ready stands in: after a zoom, a whole screen's tiles are ready at once.
+    /// </summary>
+    public bool IsReadyFor(GRContext? card, ref TimeSpan time)
+    {
+        if (!made.IsCompleted) return false;
+        if (card is null || texture is not null || made.Result is null) return true;
+        if (time <= TimeSpan.Zero) return false;
+        var began = Stopwatch.GetTimestamp();
+        PutOn(card);
+        time -= Stopwatch.GetElapsedTime(began);
+        return true;
+    }
+
     public void Draw(SKCanvas canvas, SKPaint brush, GRContext? card)
     {
         if (made.Result is not { } image) return;
-        if (texture is null && card is not null)
-        {
-            // Once on the card, the pixels need not be kept twice.
-            texture = image.ToTextureImage(card, mipmapped: false, budgeted: false);
-            if (texture is not null) image.Dispose();
-        }
+        if (texture is null && card is not null) PutOn(card);
         var place = inked;
         place.Offset(pixels.Left - 1, pixels.Top - 1);
         canvas.DrawImage(texture ?? image, inked, InDrawing(place), Painter.Smooth, brush);
+    }
+
+    private void PutOn(GRContext card)
+    {
+        // Once on the card, the pixels need not be kept twice.
+        if (made.Result is not { } image) return;
+        texture = image.ToTextureImage(card, mipmapped: false, budgeted: false);
+        if (texture is not null) image.Dispose();
     }
 
     public void Dispose()
