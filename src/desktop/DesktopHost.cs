@@ -14,7 +14,7 @@ internal static class DesktopHost
         Art.WarmUp();
         Precompiler.Begin(typeof(SceneCatalogue).Assembly);
         using var log = new LogWriter(launch.DataFolder, launch.Verbose);
-        using var window = new GameWindow(launch.Size, launch.Fullscreen);
+        using var window = new GameWindow(launch.Size, launch.Fullscreen, launch.FullRedraw, launch.OpenGl);
         using var runtime = new Runtime(new RuntimeOptions
         {
             Scenes = SceneCatalogue.All,

@@ -44,6 +44,9 @@ internal sealed unsafe class EventPump(GameWindow window, Runtime runtime)
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 window.FitScreen();
                 break;
+            case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_SHOWN:
+                runtime.Painter.Invalidate();
+                break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED:
                 runtime.SetFocus(true);
                 break;

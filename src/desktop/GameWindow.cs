@@ -13,9 +13,13 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* window;
     private readonly IWindowSurface surface;
+    private readonly bool fullRedraw;
 
-    public GameWindow(WindowSize size, bool fullscreen = false)
+    /// <param name="fullRedraw">Paints every frame whole, through OpenGL where it can be had.</param>
+    /// <param name="openGl">Keeps to OpenGL even where it runs on the processor.</param>
+    public GameWindow(WindowSize size, bool fullscreen = false, bool fullRedraw = false, bool openGl = false)
     {
+        this.fullRedraw = fullRedraw;
         Allocator.ReturnLargeBlocks();
 
         // Each pointer is reported once, as what it is; and a missing display must be an error, not an unseen window.
@@ -31,7 +35,18 @@ public sealed unsafe class GameWindow : IDisposable
         {
             GlSurface.Request();
             window = Sdl.Check(SDL_CreateWindow(Title, size.Width, size.Height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL));
-            surface = new GlSurface(window);
+            var gl = new GlSurface(window);
+            surface = gl;
+            if (gl.IsSoftware && !fullRedraw && !openGl)
+            {
+                // Its many threads cost more than the few pixels that change in a frame: paint those in memory instead.
+                Log.Info($"OpenGL is drawn by {gl.RendererName}: painting in memory instead.");
+                gl.Dispose();
+                SDL_DestroyWindow(window);
+                window = Sdl.Check(SDL_CreateWindow(Title, size.Width, size.Height, flags));
+                surface = new RasterSurface(window);
+                InMemory = true;
+            }
         }
         catch (SdlException failure)
         {
@@ -40,9 +55,13 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             window = Sdl.Check(SDL_CreateWindow(Title, size.Width, size.Height, flags));
             surface = new RasterSurface(window);
+            InMemory = true;
         }
         FitScreen();
     }
+
+    /// <summary>Whether it paints in memory rather than with OpenGL.</summary>
+    public bool InMemory { get; }
 
     internal bool IsMinimised => SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
@@ -59,8 +78,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Show(Runtime runtime)
     {
-        runtime.Draw(surface.Begin(Screen.WindowWidth, Screen.WindowHeight));
-        surface.Present();
+        // Sprites as pixels are quicker in memory too, and look as they do on a card.
+        runtime.Painter.AlwaysTiles = InMemory && !fullRedraw;
+        surface.Show(runtime, fullRedraw);
     }
 
     public void Dispose()

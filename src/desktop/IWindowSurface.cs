@@ -1,10 +1,8 @@
-using SkiaSharp;
-
 namespace Tavi.Desktop;
 
-/// <summary>A way to get a canvas's pixels into a window.</summary>
+/// <summary>A way to get the game's pictures into a window.</summary>
 internal interface IWindowSurface : IDisposable
 {
-    SKCanvas Begin(int width, int height);
-    void Present();
+    /// <summary>Paints and presents a frame: only what changed, over the picture kept from the last, unless asked for whole.</summary>
+    void Show(Runtime runtime, bool whole);
 }

@@ -13,8 +13,10 @@ var size = WindowSize.Option();
 var fullscreen = new Option<bool>("--fullscreen") { Description = "Fill the display." };
 var dataFolder = new Option<string>("--data-dir") { Description = "Where settings and the log are kept.", HelpName = "DIR" };
 var verbose = new Option<bool>("--verbose") { Description = "Also log information lines." };
+var fullRedraw = new Option<bool>("--full-redraw") { Description = "Paint every frame whole, not only what changed." };
+var openGl = new Option<bool>("--opengl") { Description = "Draw with OpenGL even where it runs on the processor." };
 
-var command = new RootCommand("Tavi's Discoveries: science to play with.") { scene, size, fullscreen, dataFolder, verbose };
+var command = new RootCommand("Tavi's Discoveries: science to play with.") { scene, size, fullscreen, dataFolder, verbose, fullRedraw, openGl };
 command.SetAction(options =>
 {
     try
@@ -24,7 +26,11 @@ command.SetAction(options =>
             options.GetValue(size),
             options.GetValue(fullscreen),
             Path.GetFullPath(options.GetValue(dataFolder) is { Length: > 0 } given ? given : Launch.UsualDataFolder),
-            options.GetValue(verbose)));
+            options.GetValue(verbose))
+        {
+            FullRedraw = options.GetValue(fullRedraw),
+            OpenGl = options.GetValue(openGl),
+        });
         return 0;
     }
     catch (SdlException failure)

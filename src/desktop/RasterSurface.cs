@@ -4,32 +4,58 @@ using static SDL.SDL3;
 
 namespace Tavi.Desktop;
 
-/// <summary>Draws in memory and copies the result to the window, for machines without OpenGL.</summary>
+/// <summary>
+/// Paints in memory straight into the window's own pixels, which outlive the frame, and hands the system only the
+/// rectangles that changed. For machines without OpenGL, and where OpenGL itself runs on the processor.
+/// </summary>
 internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 {
-    private SKBitmap? bitmap;
-    private SKCanvas? canvas;
+    private const int MostRectangles = 64;
+
     private SDL_Surface* pixels;
+    private SKSurface? surface;
+    private readonly SDL_Rect[] rectangles = new SDL_Rect[MostRectangles];
 
-    public SKCanvas Begin(int width, int height)
+    public void Show(Runtime runtime, bool whole)
     {
-        if (canvas is not null && bitmap!.Width == width && bitmap.Height == height) return canvas;
-        Dispose();
-        bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        pixels = Sdl.Check(SDL_CreateSurfaceFrom(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, bitmap.GetPixels(), bitmap.RowBytes));
-        return canvas = new SKCanvas(bitmap);
+        var canvas = Begin(runtime);
+        if (whole)
+        {
+            runtime.Draw(canvas);
+            canvas.Flush();
+            SDL_UpdateWindowSurface(window);
+            return;
+        }
+
+        var damage = runtime.DrawChanges(canvas);
+        if (damage.Rectangles.Count == 0) return;
+        canvas.Flush();
+        var count = Math.Min(damage.Rectangles.Count, MostRectangles);
+        for (var i = 0; i < count; i++)
+        {
+            var r = damage.Rectangles[i];
+            rectangles[i] = new SDL_Rect { x = r.Left, y = r.Top, w = r.Width, h = r.Height };
+        }
+        fixed (SDL_Rect* changed = rectangles) SDL_UpdateWindowSurfaceRects(window, changed, count);
     }
 
-    public void Present()
-    {
-        SDL_BlitSurface(pixels, null, Sdl.Check(SDL_GetWindowSurface(window)), null);
-        SDL_UpdateWindowSurface(window);
-    }
+    public void Dispose() => surface?.Dispose();
 
-    public void Dispose()
+    /// <summary>The window's pixels as a canvas; a new one after a resize, which spoils the kept picture.</summary>
+    private SKCanvas Begin(Runtime runtime)
     {
-        SDL_DestroySurface(pixels);
-        canvas?.Dispose();
-        bitmap?.Dispose();
+        var now = Sdl.Check(SDL_GetWindowSurface(window));
+        if (now == pixels && surface is not null) return surface.Canvas;
+        surface?.Dispose();
+        pixels = now;
+        var colours = now->format switch
+        {
+            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 => SKColorType.Bgra8888,
+            SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
+            var other => throw new SdlException($"SDL_GetWindowSurface gave {other}, not 32-bit colour"),
+        };
+        surface = SKSurface.Create(new SKImageInfo(now->w, now->h, colours, SKAlphaType.Opaque), now->pixels, now->pitch);
+        runtime.Painter.Invalidate();
+        return surface.Canvas;
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class Painter : IDisposable
     public SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>Draws sprites from pixels on a raster canvas too, where curves are quicker, so that tests can see them.</summary>
-    internal bool AlwaysTiles { get; set; }
+    public bool AlwaysTiles { get; set; }
 
     /// <summary>The world rectangle being drawn.</summary>
     public Rect View { get; private set; }
@@ -48,11 +48,19 @@ public sealed partial class Painter : IDisposable
         if (card is null && !AlwaysTiles)
             Canvas.DrawPicture(sprite.Picture, tint == Color.White ? null : Tinting(tint));
         else if (Canvas.GetLocalClipBounds(out var inView))
+        {
             tiles.Find(sprite, scale, inView, card)?.Draw(Canvas, inView, Tinting(tint), card);
+            Unsettled |= !tiles.Fitted;
+        }
     }
 
     /// <summary>A sprite as pixels, for wrapping round a mesh. Valid for this frame only.</summary>
-    public SpriteImage? ImageOf(Sprite sprite, float pixelsPerDrawingUnit) => wholes.Find(sprite, pixelsPerDrawingUnit, sprite.Ink)?.Whole;
+    public SpriteImage? ImageOf(Sprite sprite, float pixelsPerDrawingUnit)
+    {
+        var image = wholes.Find(sprite, pixelsPerDrawingUnit, sprite.Ink)?.Whole;
+        Unsettled |= !wholes.Fitted;
+        return image;
+    }
 
     /// <summary>The shared brush, set to multiply a picture by a colour.</summary>
     public SKPaint Tinting(Color tint)
@@ -73,24 +81,10 @@ public sealed partial class Painter : IDisposable
     /// <summary>Paints a camera's view over a rectangle of pixels. It may be called in the middle of another painting.</summary>
     public void Paint(SKCanvas canvas, Camera camera, SKRectI pixels)
     {
-        var (interrupted, first) = ((Canvas, View, worldToPixels, card), visible.Count);
-        (Canvas, View, card) = (canvas, camera.View, canvas.Context as GRContext);
-        var (x, y) = (pixels.Width / View.Width, pixels.Height / View.Height);
-        worldToPixels = new(x, 0, 0, -y, pixels.Left - View.Left * x, pixels.Top + View.Top * y);
+        var (interrupted, first) = (Aim(canvas, camera, pixels), visible.Count);
         Gather(camera);
         CollectionsMarshal.AsSpan(visible)[first..].Sort();
-
-        var outside = canvas.Save();
-        canvas.ClipRect(pixels);
-        canvas.Clear(camera.Background.ToSkia());
-        ClipShape? clip = null;
-        for (var i = first; i < visible.Count; i++)
-        {
-            ChangeClip(clip, clip = ClipShape.Over(visible[i].Renderer.Object));
-            DrawGuarded(visible[i]);
-        }
-        ChangeClip(clip, null);
-        canvas.RestoreToCount(outside);
+        DrawWithin(pixels, first, camera.Background, everything: true);
         visible.RemoveRange(first, visible.Count - first);
         (Canvas, View, worldToPixels, card) = interrupted;
     }
@@ -125,6 +119,35 @@ public sealed partial class Painter : IDisposable
         wholes.Free(unusedFor: 1);
     }
 
+    private (SKCanvas, Rect, Matrix3x2, GRContext?) Aim(SKCanvas canvas, Camera camera, SKRectI pixels)
+    {
+        var interrupted = (Canvas, View, worldToPixels, card);
+        (Canvas, View, card) = (canvas, camera.View, canvas.Context as GRContext);
+        var (x, y) = (pixels.Width / View.Width, pixels.Height / View.Height);
+        worldToPixels = new(x, 0, 0, -y, pixels.Left - View.Left * x, pixels.Top + View.Top * y);
+        return interrupted;
+    }
+
+    /// <summary>Clears a rectangle of pixels and draws what lies in it, in order, from a place in the list on.</summary>
+    /// <param name="everything">Draws the rest too, as a whole picture always has.</param>
+    private void DrawWithin(SKRectI pixels, int first, Color background, bool everything)
+    {
+        var outside = Canvas.Save();
+        Canvas.ClipRect(pixels);
+        Canvas.Clear(background.ToSkia());
+        ClipShape? clip = null;
+        for (var i = first; i < visible.Count; i++)
+        {
+            if (!everything && !visible[i].Pixels.IntersectsWith(pixels)) continue;
+            ChangeClip(clip, clip = ClipShape.Over(visible[i].Renderer.Object));
+            Unsettled = false;
+            DrawGuarded(visible[i]);
+            if (Unsettled && !everything) painted.Remove(visible[i].Renderer);
+        }
+        ChangeClip(clip, null);
+        Canvas.RestoreToCount(outside);
+    }
+
     private void Gather(Camera camera)
     {
         foreach (var renderer in Renderer.Running)
@@ -132,7 +155,8 @@ public sealed partial class Painter : IDisposable
             var owner = renderer.Object;
             if (!camera.Sees.Has(owner.Layer) || (owner.Scene != camera.Object.Scene && owner.Scene != Scenes.Persistent)) continue;
             var alpha = renderer.Alpha * owner.WorldOpacity;
-            if (alpha > 0.002f && renderer.Bounds.Overlaps(View)) visible.Add(new Entry(renderer.DrawOrder, renderer, alpha));
+            if (alpha > 0.002f && renderer.Bounds is var bounds && bounds.Overlaps(View))
+                visible.Add(new Entry(renderer.DrawOrder, renderer, alpha, PixelsOf(bounds)));
         }
     }
 
@@ -161,7 +185,8 @@ public sealed partial class Painter : IDisposable
         tints.Clear();
     }
 
-    private readonly record struct Entry(DrawOrder Order, Renderer Renderer, float Alpha) : IComparable<Entry>
+    /// <param name="Pixels">Where it may draw, with a margin for smoothed edges.</param>
+    private readonly record struct Entry(DrawOrder Order, Renderer Renderer, float Alpha, SKRectI Pixels) : IComparable<Entry>
     {
         public int CompareTo(Entry other) => Order.CompareTo(other.Order);
     }

@@ -32,6 +32,12 @@ public abstract class Renderer : Component
 
     internal override void Copied() => batch = made;
 
+    /// <summary>
+    /// Sums up what it shows beyond its transform, tint, order and bounds, so that the painter can leave its pixels
+    /// alone while this stays the same. Null means it cannot tell, and it is drawn afresh every frame.
+    /// </summary>
+    protected internal virtual int? ContentStamp => null;
+
     /// <summary>The tint is <see cref="Color"/> with the object's inherited opacity.</summary>
     protected internal abstract void Draw(Painter painter, Color tint);
 

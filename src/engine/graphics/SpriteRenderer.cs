@@ -18,6 +18,9 @@ public sealed class SpriteRenderer : Renderer
     private Matrix3x2 Placement =>
         FlipX || FlipY ? Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * Transform.Matrix : Transform.Matrix;
 
+    protected internal override int? ContentStamp =>
+        HashCode.Combine(Sprite?.Number, FlipX, FlipY, Skin is null || Sprite is null ? 0 : Skin.PoseStamp());
+
     protected internal override void Draw(Painter painter, Color tint)
     {
         if (Sprite is null) return;

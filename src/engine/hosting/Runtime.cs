@@ -56,6 +56,9 @@ public sealed class Runtime : IDisposable
     /// <summary>Paints a window of the size last given to <see cref="Screen.Resize"/>.</summary>
     public void Draw(SKCanvas canvas) => Painter.PaintWindow(canvas);
 
+    /// <summary>Paints only what changed onto the picture that the last call left; see <see cref="Painter.PaintChanges"/>.</summary>
+    public Damage DrawChanges(SKCanvas kept) => Painter.PaintChanges(kept);
+
     public void EndFrame()
     {
         Scheduler.Resume(Wait.Moment.EndOfFrame);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tavi.Engine;
@@ -13,6 +14,23 @@ public sealed partial class ParticleEmitter
     private float largestSize;
 
     public override Rect Bounds => reach.Transformed(ToWorld);
+
+    protected internal override int? ContentStamp
+    {
+        get
+        {
+            if (Count == 0) return 0;
+            var hash = new HashCode();
+            hash.AddBytes(MemoryMarshal.AsBytes(Particles));
+            hash.AddBytes(MemoryMarshal.AsBytes(ColorOverLife.AsSpan()));
+            hash.AddBytes(MemoryMarshal.AsBytes(SizeOverLife.AsSpan()));
+            hash.AddBytes(MemoryMarshal.AsBytes(AlphaOverLife.AsSpan()));
+            hash.Add(FollowsFlight);
+            hash.Add(ToWorld);
+            foreach (var picture in pictures) hash.Add(picture.Number);
+            return hash.ToHashCode();
+        }
+    }
 
     protected internal override void Draw(Painter painter, Color tint)
     {

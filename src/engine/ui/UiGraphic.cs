@@ -15,7 +15,10 @@ public abstract class UiGraphic : Renderer
     /// <summary>Its rectangle in the object's own space.</summary>
     public virtual Rect Area => Transform is UiRect rect ? rect.Area : default;
 
-    public override Rect Bounds => Area.Transformed(Transform.Matrix);
+    public sealed override Rect Bounds => Reach.Transformed(ToWorld);
+
+    /// <summary>What it may draw on in its own space, which can stick out of <see cref="Area"/>.</summary>
+    private protected virtual Rect Reach => Area;
 
     internal static Roster<UiGraphic> AllLive => Live.Value;
     internal int PlaceInTree { get; set; }
@@ -27,11 +30,21 @@ public abstract class UiGraphic : Renderer
         return UiGroup.LetsPointerHit(Object) && Object.FindAbove<UiScrollView>()?.Window.Contains(world) != false;
     }
 
+    protected internal sealed override int? ContentStamp
+    {
+        get
+        {
+            if (Look is not { } look) return null;
+            return HashCode.Combine(look, ToWorld, Object.FindAbove<UiScrollView>()?.Window);
+        }
+    }
+
+    /// <summary>What the kind shows, as <see cref="ContentStamp"/> is for any renderer.</summary>
+    private protected virtual int? Look => null;
+
     protected internal sealed override void Draw(Painter painter, Color tint)
     {
-        var toWorld = Transform.Matrix;
-        if (Object.FindAbove<UiButton>() is { IsSquashed: true } button) toWorld *= button.Squashing;
-
+        var toWorld = ToWorld;
         var unclipped = painter.Canvas.Save();
         if (Object.FindAbove<UiScrollView>() is { } view)
         {
@@ -43,6 +56,9 @@ public abstract class UiGraphic : Renderer
     }
 
     private protected abstract void Draw(Painter painter, in Matrix3x2 toWorld, Color tint);
+
+    private Matrix3x2 ToWorld =>
+        Object.FindAbove<UiButton>() is { IsSquashed: true } button ? Transform.Matrix * button.Squashing : Transform.Matrix;
 
     private protected override void Joined()
     {

@@ -16,12 +16,18 @@ public sealed class UiImage : UiGraphic
     /// <summary>Fills the rectangle and keeps the picture's corners as drawn.</summary>
     public NineSlice? Slices { get; set; }
 
+    /// <summary>A fitted picture's ink may stick out of its frame, as a stack's does.</summary>
+    private protected override Rect Reach =>
+        Slices is null && (StandIn ?? Sprite) is { } shown ? shown.Bounds.Transformed(Fitting(shown)) : Area;
+
     public override Rect Area => HasOwnSize ? Sprite!.Frame.Transformed(Matrix3x2.CreateScale(Sprite.Resolution)) : base.Area;
 
     /// <summary>A button's pressed or disabled picture, shown without disturbing <see cref="Sprite"/>.</summary>
     internal Sprite? StandIn { get; set; }
 
     private bool HasOwnSize => Sprite is not null && base.Area.Size == Vec2.Zero;
+
+    private protected override int? Look => HashCode.Combine((StandIn ?? Sprite)?.Number, Slices, Stretches, Area);
 
     private protected override void Draw(Painter painter, in Matrix3x2 toWorld, Color tint)
     {

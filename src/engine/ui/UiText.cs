@@ -35,7 +35,7 @@ public class UiText : UiGraphic
         }
     }
 
-    public override Rect Bounds => Block.Grown(Size).Transformed(Transform.Matrix);
+    private protected override Rect Reach => Block.Grown(Size);
 
     private Rect Block => Rect.FromCorner(Area.At(Align) - Layout.Extent * Align, Layout.Extent);
 
@@ -45,6 +45,8 @@ public class UiText : UiGraphic
     {
         if (SetsHeight) Object.Rect.Size = Object.Rect.Size with { Y = Layout.Extent.Y };
     }
+
+    private protected override int? Look => HashCode.Combine(Layout.Request, Block);
 
     private protected override void Draw(Painter painter, in Matrix3x2 toWorld, Color tint)
     {

@@ -6,6 +6,7 @@ namespace Tavi.Director;
 public sealed partial class Play : IDisposable
 {
     private readonly List<string> pictures = [];
+    private readonly RedrawCheck? redraw;
 
     public Play(string scene, PlayOptions? options = null)
     {
@@ -23,6 +24,11 @@ public sealed partial class Play : IDisposable
             RealTime = Options.RealTime,
         });
         Begin();
+        if (Options.ExactRedrawEvery is { } every)
+        {
+            var chance = new Random(Options.Seed);
+            redraw = new RedrawCheck(this, Options.ExactRedrawAtRandom ? () => chance.Next(every) == 0 : () => Clock.Frame % every == 0);
+        }
     }
 
     public event Action? FrameBegins;
@@ -68,6 +74,7 @@ public sealed partial class Play : IDisposable
     public void Picture(string caption)
     {
         LastCaption = caption;
+        redraw?.Check();
         if (Options.PictureFolder is not { } folder) return;
         pictures.Add(Path.Combine(folder, $"{pictures.Count + 1:00}-{caption}.png"));
         Host.SavePicture(pictures[^1]);
@@ -80,7 +87,14 @@ public sealed partial class Play : IDisposable
         Begin();
     }
 
-    public void Dispose() => Host.Dispose();
+    /// <summary>How many frames were painted both ways and found the same.</summary>
+    public int RedrawChecks => redraw?.Checks ?? 0;
+
+    public void Dispose()
+    {
+        redraw?.Dispose();
+        Host.Dispose();
+    }
 
     private void Begin()
     {

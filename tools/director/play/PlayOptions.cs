@@ -18,4 +18,13 @@ public sealed record PlayOptions
     public string DataFolder { get; init; } = "";
 
     public bool RealTime { get; init; }
+
+    /// <summary>
+    /// Compares a kept picture, painted only where things changed, with a whole redraw at every picture and on one
+    /// frame in so many; null for none.
+    /// </summary>
+    public int? ExactRedrawEvery { get; init; }
+
+    /// <summary>Picks the frames to compare at random instead, one in <see cref="ExactRedrawEvery"/> on average.</summary>
+    public bool ExactRedrawAtRandom { get; init; }
 }

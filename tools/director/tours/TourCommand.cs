@@ -14,7 +14,8 @@ internal static class TourCommand
         var locale = new Option<string>("--locale") { Description = "The language.", DefaultValueFactory = _ => "EN.US" }
             .AcceptOnlyFromAmong("EN.US", "PT.BR");
         var seed = Verb.SeedOption();
-        var command = new Command("tour", "Play a scene's visit and take pictures.") { scene, folder, size, locale, seed };
+        var exact = Verb.ExactRedrawOption();
+        var command = new Command("tour", "Play a scene's visit and take pictures.") { scene, folder, size, locale, seed, exact };
         command.SetAction(parsed =>
             Verb.ForEach(parsed.GetRequiredValue(scene), Tour.SceneNames, name => Run(name, OptionsFor(name, parsed))));
         return command;
@@ -25,6 +26,7 @@ internal static class TourCommand
             Size = parsed.GetValue(size),
             Locale = parsed.GetRequiredValue(locale),
             Seed = parsed.GetValue(seed),
+            ExactRedrawEvery = parsed.GetValue(exact) ? Verb.ExactRedrawEvery : null,
         };
     }
 
@@ -38,7 +40,8 @@ internal static class TourCommand
         ContactSheet.Save(report.Pictures, Path.Combine(folder.FullName, "sheet.png"));
         File.WriteAllText(Path.Combine(folder.FullName, "report.json"), report.ToJson());
         Console.WriteLine($"{Clock.UnscaledTime:0} s played, {report.Pictures.Count} pictures, "
-            + $"{report.Achievements.Count} discoveries, {report.Warnings.Count} warnings, {report.Errors.Count} errors");
+            + $"{report.Achievements.Count} discoveries, {report.Warnings.Count} warnings, {report.Errors.Count} errors"
+            + (options.ExactRedrawEvery is null ? "" : $", {report.RedrawChecks} frames redrawn exactly"));
         foreach (var fault in report.Faults.Distinct()) Console.WriteLine($"  {fault}");
         return !report.Faults.Any();
     }

@@ -23,6 +23,10 @@ public sealed class TourReport
     [JsonIgnore]
     public List<string> Pictures { get; } = [];
 
+    /// <summary>Frames painted both ways and found the same.</summary>
+    [JsonIgnore]
+    public int RedrawChecks { get; private set; }
+
     [JsonIgnore]
     public IEnumerable<string> Faults => Errors.Concat(Warnings);
 
@@ -47,6 +51,7 @@ public sealed class TourReport
         Warnings.AddRange(play.Host.Warnings);
         Errors.AddRange(play.Host.Errors);
         Pictures.AddRange(play.Pictures);
+        RedrawChecks = play.RedrawChecks;
     }
 
     private void EndVisit()

@@ -26,6 +26,9 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
     private int frame;
     private TimeSpan spent, uploading = Uploading;
 
+    /// <summary>Whether the level last found is the one wanted, and not a stand-in or a rough fit.</summary>
+    public bool Fitted { get; private set; } = true;
+
     /// <summary>A rougher fit will do while this is set: the size is about to change again, and the motion hides it.</summary>
     public bool IsZooming { get; set; }
 
@@ -34,6 +37,7 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
     public Level? Find(Sprite sprite, float pixelsPerUnit, SKRect area, GRContext? card = null)
     {
         var (side, units) = (MathF.Max(sprite.Ink.Width, sprite.Ink.Height), sprite.Ink.Width * sprite.Ink.Height);
+        Fitted = true;
         if (units <= 0) return null;
         var wanted = Maths.Clamp(pixelsPerUnit, SmallestSide / side, tiled ? float.MaxValue : LargestWholeSide / side);
         if (!levels.TryGetValue(sprite, out var known)) levels[sprite] = known = [];
@@ -47,19 +51,19 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
         }
         known[0].Request(area, 0, now: true, frame);
 
-        var best = Nearest(known, wanted, null);
+        // Steps of a cube root of two, so that a pulse or a zoom reuses a few levels. Once settled, a size is always
+        // drawn from the same step, whatever else was made before: a picture kept from an earlier frame then matches.
+        var scale = MathF.Pow(2, MathF.Ceiling(MathF.Log2(wanted) * 3) / 3);
+        var best = Nearest(known, wanted, scale, null);
         var tolerance = IsZooming ? MisfitWhileZooming : 0;
-        if (best.Misfit(wanted) > tolerance && !known.Exists(static level => level.IsBusy))
-        {
-            // Steps of a cube root of two, so that a pulse or a zoom reuses a few levels.
-            var scale = MathF.Pow(2, MathF.Ceiling(MathF.Log2(wanted) * 3) / 3);
+        if ((IsZooming ? best.Misfit(wanted) > tolerance : best.Scale != scale) && !known.Exists(static level => level.IsBusy))
             known.Add(best = new Level(sprite, scale, tiled && units * scale * scale > StandInArea ? TileSide : null));
-        }
         if (best.Misfit(wanted) <= tolerance)
             best.Request(area, LookAhead, !Runtime.IsRealTime || (!hurried && units * wanted * wanted < QuickArea), frame);
 
-        var ready = Nearest(known, wanted, (area, card));
+        var ready = Nearest(known, wanted, scale, (area, card));
         ready.Request(area, 0, now: true, frame);
+        Fitted = ready.Scale == scale;
         spent += Stopwatch.GetElapsedTime(began);
         return ready;
     }
@@ -78,12 +82,13 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
 
     public void Dispose() => Free(unusedFor: -1);
 
-    private Level Nearest(List<Level> known, float wanted, (SKRect Area, GRContext? Card)? covering)
+    /// <summary>The level that fits best, and of those that fit, the step asked for.</summary>
+    private Level Nearest(List<Level> known, float wanted, float step, (SKRect Area, GRContext? Card)? covering)
     {
         var nearest = known[0];
         foreach (var level in known)
         {
-            if (level.Misfit(wanted) < nearest.Misfit(wanted)
+            if ((level.Misfit(wanted) < nearest.Misfit(wanted) || (level.Scale == step && level.Misfit(wanted) == nearest.Misfit(wanted)))
                 && (covering is not { } under || level.Covers(under.Area, under.Card, ref uploading))) nearest = level;
         }
         return nearest;

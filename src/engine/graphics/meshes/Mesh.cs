@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tavi.Engine;
 
 /// <summary>Flat triangles. Write to its arrays at any time; a copy of an object gets a mesh of its own.</summary>
@@ -22,6 +24,19 @@ public sealed class Mesh(Vec3[] vertices, int[] triangles)
             foreach (var vertex in Vertices) bounds = bounds.Union(Rect.FromCorner(vertex, default));
             return bounds;
         }
+    }
+
+    /// <summary>Its contents, read afresh: the arrays may be written to at any time.</summary>
+    internal int Stamp()
+    {
+        var hash = new HashCode();
+        hash.AddBytes(MemoryMarshal.AsBytes(Vertices.AsSpan()));
+        hash.AddBytes(MemoryMarshal.AsBytes(Triangles.AsSpan()));
+        hash.AddBytes(MemoryMarshal.AsBytes(PicturePoints.AsSpan()));
+        hash.AddBytes(MemoryMarshal.AsBytes(Colors.AsSpan()));
+        hash.Add(PicturePoints is null);
+        hash.Add(Colors is null);
+        return hash.ToHashCode();
     }
 
     /// <summary>A rectangle, row by row from the bottom left, showing the whole picture.</summary>

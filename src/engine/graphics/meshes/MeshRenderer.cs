@@ -15,6 +15,9 @@ public sealed class MeshRenderer(Mesh mesh) : Renderer
 
     public override Rect Bounds => Mesh.Bounds.Transformed(Transform.Matrix);
 
+    protected internal override int? ContentStamp =>
+        Texture is null ? HashCode.Combine(Sprite?.Number, Mesh.Stamp()) : HashCode.Combine(Texture.Stamp, Mesh.Stamp());
+
     protected internal override void Draw(Painter painter, Color tint)
     {
         if (Texture is null && Sprite is not null) painter.Draw(Mesh, Sprite, Transform.Matrix, tint);

@@ -30,6 +30,9 @@ public sealed class RenderTexture : Texture
         return new Texture(Paint(painter, target));
     }
 
+    /// <summary>What its camera would draw now: it is painted afresh only once that changes.</summary>
+    public override int? Stamp => Runtime.Current.Painter.StampOf(camera) is { } seen ? HashCode.Combine(seen, Width, Height) : null;
+
     public override void Dispose()
     {
         base.Dispose();
@@ -40,6 +43,7 @@ public sealed class RenderTexture : Texture
     internal override SKShader? ShaderFor(Painter painter)
     {
         if (isPainting) throw new InvalidOperationException($"{camera} sees its own texture: keep them on different layers.");
+        if (painter.IsTouching && surface is not null) return base.ShaderFor(painter);
         if (surface is null || context != painter.Canvas.Context)
         {
             Dispose();

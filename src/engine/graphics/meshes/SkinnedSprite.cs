@@ -24,6 +24,13 @@ public sealed class SkinnedSprite : Component
         return bounds;
     }
 
+    internal int PoseStamp()
+    {
+        var hash = new HashCode();
+        for (var i = 0; i < bones.Length; i++) hash.Add(PartToWorld(i));
+        return hash.ToHashCode();
+    }
+
     /// <summary>The sprite's mesh in world space, valid until another copy is posed.</summary>
     internal Mesh Pose(Sprite sprite)
     {

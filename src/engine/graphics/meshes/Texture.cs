@@ -22,6 +22,9 @@ public class Texture : Asset, IDisposable
         return new Texture(surface.Snapshot());
     }
 
+    /// <summary>Sums up its pixels for the painter; null when that cannot be told.</summary>
+    public virtual int? Stamp => HashCode.Combine(Number, image is null);
+
     public virtual void Dispose() => Hold(null);
 
     internal virtual SKShader? ShaderFor(Painter painter) => shader ?? throw new ObjectDisposedException(nameof(Texture));
