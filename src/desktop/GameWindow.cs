@@ -76,11 +76,12 @@ public sealed unsafe class GameWindow : IDisposable
         Screen.Resize(width, height);
     }
 
-    public void Show(Runtime runtime)
+    /// <summary>Paints a frame, and returns the share of the window painted.</summary>
+    public float Show(Runtime runtime)
     {
         // Sprites as pixels are quicker in memory too, and look as they do on a card.
         runtime.Painter.AlwaysTiles = InMemory && !fullRedraw;
-        surface.Show(runtime, fullRedraw);
+        return surface.Show(runtime, fullRedraw);
     }
 
     public void Dispose()

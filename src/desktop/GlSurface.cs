@@ -63,8 +63,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
-    public void Show(Runtime runtime, bool whole)
+    public float Show(Runtime runtime, bool whole)
     {
+        var share = 1f;
         var (width, height) = (Screen.WindowWidth, Screen.WindowHeight);
         var screen = Begin(width, height);
         if (whole)
@@ -76,14 +77,16 @@ internal sealed unsafe class GlSurface : IWindowSurface
         else if (copy is not null)
         {
             var damage = runtime.DrawChanges(screen.Canvas);
-            if (damage.Rectangles.Count == 0) return;
+            if (damage.Rectangles.Count == 0) return 0;
+            share = damage.Share;
             skia.Flush();
             foreach (var r in damage.Rectangles) copy.Rectangle(r.Left, height - r.Bottom, r.Width, r.Height);
         }
         else if (Kept(runtime, width, height) is { } picture)
         {
             var damage = runtime.DrawChanges(picture.Canvas);
-            if (damage.Rectangles.Count == 0) return;
+            if (damage.Rectangles.Count == 0) return 0;
+            share = damage.Share;
             picture.Draw(screen.Canvas, 0, 0, null);
             skia.Flush();
             SDL_GL_SwapWindow(window);
@@ -97,6 +100,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
             SDL_GL_SwapWindow(window);
         }
         if (++frames % FramesBetweenPurges == 0) skia.PurgeUnusedResources(milliseconds: 10_000);
+        return share;
     }
 
     public void Dispose()

@@ -4,5 +4,6 @@ namespace Tavi.Desktop;
 internal interface IWindowSurface : IDisposable
 {
     /// <summary>Paints and presents a frame: only what changed, over the picture kept from the last, unless asked for whole.</summary>
-    void Show(Runtime runtime, bool whole);
+    /// <returns>The share of the window painted.</returns>
+    float Show(Runtime runtime, bool whole);
 }

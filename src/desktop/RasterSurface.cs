@@ -16,7 +16,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     private SKSurface? surface;
     private readonly SDL_Rect[] rectangles = new SDL_Rect[MostRectangles];
 
-    public void Show(Runtime runtime, bool whole)
+    public float Show(Runtime runtime, bool whole)
     {
         var canvas = Begin(runtime);
         if (whole)
@@ -24,11 +24,11 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             runtime.Draw(canvas);
             canvas.Flush();
             SDL_UpdateWindowSurface(window);
-            return;
+            return 1;
         }
 
         var damage = runtime.DrawChanges(canvas);
-        if (damage.Rectangles.Count == 0) return;
+        if (damage.Rectangles.Count == 0) return 0;
         canvas.Flush();
         var count = Math.Min(damage.Rectangles.Count, MostRectangles);
         for (var i = 0; i < count; i++)
@@ -37,6 +37,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             rectangles[i] = new SDL_Rect { x = r.Left, y = r.Top, w = r.Width, h = r.Height };
         }
         fixed (SDL_Rect* changed = rectangles) SDL_UpdateWindowSurfaceRects(window, changed, count);
+        return damage.Share;
     }
 
     public void Dispose() => surface?.Dispose();

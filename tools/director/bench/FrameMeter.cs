@@ -14,11 +14,13 @@ internal sealed class FrameMeter
     private long began, allocated;
     private int collections;
     private double drawn;
+    private float share;
 
     public List<double> Logic { get; } = [];
     public List<double> Draw { get; } = [];
     public List<double> Whole { get; } = [];
     public List<double> Bytes { get; } = [];
+    public List<double> Shares { get; } = [];
 
     /// <summary>From the start of the run to the end of its first frame.</summary>
     public double LoadMs { get; private set; }
@@ -26,14 +28,15 @@ internal sealed class FrameMeter
     /// <summary>When each slow frame came, and how long it took.</summary>
     public List<string> SlowAt { get; } = [];
 
-    public void Watch(Play play, Action draw)
+    /// <param name="draw">Returns the share of the screen it painted.</param>
+    public void Watch(Play play, Func<float> draw)
     {
         play.FrameBegins += () =>
             (allocated, collections, began) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0), Stopwatch.GetTimestamp());
         play.Host.Drawing = () =>
         {
             var start = Stopwatch.GetTimestamp();
-            draw();
+            share = draw();
             drawn = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         };
         play.FrameEnded += () =>
@@ -47,6 +50,7 @@ internal sealed class FrameMeter
             Draw.Add(drawn);
             Whole.Add(whole);
             Bytes.Add(bytes);
+            Shares.Add(share);
             if (whole > SlowMs) SlowAt.Add($"{whole:0} ms (logic {whole - drawn:0}) at {Clock.UnscaledTime:0.00} s after '{play.LastCaption}'"
                 + (GC.CollectionCount(0) > collections ? ", with a collection" : ""));
         };

@@ -9,15 +9,15 @@ namespace Tavi.Engine;
 public sealed class Damage
 {
     /// <summary>Past this many, the two that waste least in a merge become one.</summary>
-    private const int MostRectangles = 12;
+    private const int MostRectangles = 40;
 
     /// <summary>Past this share of the window, painting it whole is as quick and simpler.</summary>
-    private const float WholeShare = 0.7f;
+    private const float WholeShare = 0.8f;
 
     /// <summary>Pixels that two rectangles may waste in becoming one, beyond a share of what they hold.</summary>
-    private const long SmallWaste = 48 * 48;
+    private const long SmallWaste = 24 * 24;
 
-    private const float WasteShare = 0.25f;
+    private const float WasteShare = 0.1f;
 
     private readonly List<SKRectI> rectangles = [];
     private SKRectI window, drawable;
