@@ -8,9 +8,14 @@ public class TourTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void EveryTourPassesWideInEnglishAndNarrowInPortuguese(string scene)
+    public void EveryTourPassesWideInEnglishAndNarrowInPortugueseRedrawingExactly(string scene)
     {
-        PlayOptions[] runs = [new() { Size = new(1680, 720) }, new() { Size = new(960, 720), Locale = "PT.BR", Seed = 2 }];
+        // The narrow run also compares what was painted over kept pictures with whole redraws.
+        PlayOptions[] runs =
+        [
+            new() { Size = new(1680, 720) },
+            new() { Size = new(960, 720), Locale = "PT.BR", Seed = 2, ExactRedrawEvery = 60 },
+        ];
         foreach (var options in runs)
             if (Tour.Of(scene).Take(options).Faults.FirstOrDefault() is { } fault) Assert.Fail($"{options}: {fault}");
     }

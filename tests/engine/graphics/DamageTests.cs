@@ -1,0 +1,72 @@
+using SkiaSharp;
+
+namespace Tavi.Tests.Engine;
+
+public class DamageTests
+{
+    public DamageTests() => Art.Define("test/marks", """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
+          <g id="dot" data-pivot="50 50"><circle cx="50" cy="50" r="40" fill="#e33"/></g>
+          <g id="bar" data-pivot="50 50"><rect x="0" y="40" width="100" height="20" fill="#36c"/></g>
+        </svg>
+        """);
+
+    /// <summary>Paints the changes of each step into a kept picture, which must match a whole redraw pixel for pixel.</summary>
+    private static void AssertKeptMatchesWhole(HeadlessHost host, SKBitmap kept, Func<Damage, bool>? expect = null)
+    {
+        using var canvas = new SKCanvas(kept);
+        var damage = host.Runtime.DrawChanges(canvas);
+        if (expect is not null) Assert.True(expect(damage), $"painted {damage.Share:P1} in {damage.Rectangles.Count} rectangles");
+        using var whole = host.Picture();
+        Assert.Equal(whole.Pixels, kept.Pixels);
+    }
+
+    [Fact]
+    public void OnlyChangesArePaintedAndTheKeptPictureMatchesAWholeRedraw()
+    {
+        using var host = HeadlessHost.Of(scene => Camera.AddMain(scene));
+        host.Runtime.Painter.AlwaysTiles = true;
+        var scene = Scenes.Active;
+        var dot = scene.Add("Dot", new Vec2(-3, 0)).Sprite("test/marks#dot");
+        var bar = scene.Add("Bar", new Vec2(2, 1)).Sprite("test/marks#bar", order: 1);
+        var text = scene.Add("Words", new Vec2(0, -3)).Scaled(0.02f).With(new UiText { Text = "one" });
+        using var kept = new SKBitmap(Screen.WindowWidth, Screen.WindowHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+        AssertKeptMatchesWhole(host, kept, damage => damage.IsWhole);
+        AssertKeptMatchesWhole(host, kept, damage => damage.Rectangles.Count == 0);
+
+        // Each of these alone must be seen: a move, a tint, a turn, the order, a new picture, text and a hidden one.
+        Action[] changes =
+        [
+            () => dot.Transform.XY += new Vec2(0.37f, 0.11f),
+            () => bar.Get<SpriteRenderer>().Color = new Color(0.2f, 1, 0.4f, 0.6f),
+            () => bar.Transform.Angle = 30,
+            () => bar.Get<SpriteRenderer>().Order = -1,
+            () => dot.Get<SpriteRenderer>().Sprite = "test/marks#bar",
+            () => text.Get<UiText>().Text = "two",
+            () => bar.Opacity = 0,
+            () => dot.Destroy(),
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            host.Step();
+            AssertKeptMatchesWhole(host, kept, damage => damage.Rectangles.Count > 0 && damage.Share < 0.5f);
+        }
+    }
+
+    [Fact]
+    public void ACameraMoveOrAResizePaintsEverything()
+    {
+        using var host = HeadlessHost.Of(scene => Camera.AddMain(scene));
+        using var canvas = new SKCanvas(new SKBitmap(1680, 720));
+        host.Runtime.DrawChanges(canvas);
+        Camera.Main.Transform.XY += new Vec2(0.01f, 0);
+        Assert.True(host.Runtime.DrawChanges(canvas).IsWhole);
+        Screen.Resize(960, 720);
+        Assert.True(host.Runtime.DrawChanges(canvas).IsWhole);
+        host.Runtime.Painter.Invalidate();
+        Assert.True(host.Runtime.DrawChanges(canvas).IsWhole);
+        Assert.Empty(host.Runtime.DrawChanges(canvas).Rectangles);
+    }
+}
