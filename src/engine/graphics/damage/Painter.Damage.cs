@@ -8,7 +8,7 @@ namespace Tavi.Engine;
 public sealed partial class Painter
 {
     /// <summary>Pixels round a renderer's bounds that smoothed edges may reach.</summary>
-    private const int EdgeMargin = 2;
+    private const int EdgeMargin = 3;
 
     /// <summary>
     /// Sprites that are on show but not painted again must still be marked as in use, or their pixels would be let go
