@@ -38,6 +38,12 @@ public abstract class Renderer : Component
     /// </summary>
     protected internal virtual int? ContentStamp => null;
 
+    /// <summary>
+    /// Whether a clip across it leaves the pixels inside as they would be without it. Edges that are turned, or not
+    /// smoothed, can fall a pixel differently where a clip cuts them, so such renderers are painted whole or not at all.
+    /// </summary>
+    internal virtual bool CanBeCut => false;
+
     /// <summary>The tint is <see cref="Color"/> with the object's inherited opacity.</summary>
     protected internal abstract void Draw(Painter painter, Color tint);
 

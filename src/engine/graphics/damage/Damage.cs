@@ -68,6 +68,29 @@ public sealed class Damage
         if (rectangles.Count > MostRectangles) MergeCheapestPair();
     }
 
+    /// <summary>Grows each rectangle until it cuts none of the renderers that must be painted whole.</summary>
+    internal void Widen(Painter painter)
+    {
+        if (rectangles.Count == 0 || IsWhole) return;
+        var whole = painter.Uncuttable().Select(pixels => SKRectI.Intersect(pixels, drawable)).Where(pixels => !pixels.IsEmpty).ToList();
+        for (var grown = true; grown;)
+        {
+            grown = false;
+            for (var i = 0; i < rectangles.Count; i++)
+            {
+                foreach (var pixels in whole)
+                {
+                    var r = rectangles[i];
+                    if (!r.IntersectsWith(pixels) || r.Contains(pixels)) continue;
+                    rectangles.RemoveAt(i);
+                    Add(SKRectI.Union(r, pixels));
+                    (grown, i) = (true, rectangles.Count);
+                    break;
+                }
+            }
+        }
+    }
+
     /// <summary>Once everything is added: a large share becomes the whole window.</summary>
     internal void Settle()
     {

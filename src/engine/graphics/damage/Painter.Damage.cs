@@ -60,6 +60,7 @@ public sealed partial class Painter
             Gather(camera);
             CollectionsMarshal.AsSpan(visible).Sort();
             Compare();
+            damage.Widen(this);
             damage.Settle();
             if (damage.IsWhole && Screen.Viewport != window) canvas.Clear(SKColors.Black);
             foreach (var pixels in damage.Rectangles) DrawWithin(SKRectI.Intersect(pixels, Screen.Viewport), 0, camera.Background, false);
@@ -130,6 +131,13 @@ public sealed partial class Painter
         const float Far = 1 << 24;
         if (!(area.Left > -Far && area.Top > -Far && area.Right < Far && area.Bottom < Far)) return new(-(1 << 24), -(1 << 24), 1 << 24, 1 << 24);
         return SKRectI.Inflate(SKRectI.Ceiling(area, outwards: true), EdgeMargin, EdgeMargin);
+    }
+
+    /// <summary>The pixels of each renderer on show that a clip may not cut.</summary>
+    internal IEnumerable<SKRectI> Uncuttable()
+    {
+        foreach (var entry in visible)
+            if (!entry.Renderer.CanBeCut) yield return entry.Pixels;
     }
 
     /// <summary>Walks the renderers not painted this frame over a canvas that draws nothing.</summary>
