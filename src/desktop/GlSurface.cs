@@ -45,6 +45,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         copy = CopyToScreen.Find(window);
         var name = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
         RendererName = name is null ? "" : PtrToStringUTF8(name(Renderer)) ?? "";
+        Log.Info(copy is null ? "Keeping the picture in an image on the card." : "Keeping the picture in the back buffer.");
     }
 
     /// <summary>The driver's own name for what draws, such as a card or a software rasteriser.</summary>

@@ -109,7 +109,8 @@ internal sealed class Tile : IDisposable
     /// <summary>Null when there is no ink here. A solid tile says so, as it is then drawn without blending.</summary>
     private SKImage? Rasterize(SKPicture picture)
     {
-        var format = new SKImageInfo(pixels.Width + 2, pixels.Height + 2, SKColorType.Rgba8888, SKAlphaType.Premul);
+        // In the order of the window's own pixels, which spares a swap of red and blue in every painted pixel.
+        var format = new SKImageInfo(pixels.Width + 2, pixels.Height + 2, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var memory = SKData.Create(format.BytesSize);
         using (var surface = SKSurface.Create(format, memory.Data))
         {
