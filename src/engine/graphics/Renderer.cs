@@ -39,10 +39,16 @@ public abstract class Renderer : Component
     protected internal virtual int? ContentStamp => null;
 
     /// <summary>
-    /// Whether a clip across it leaves the pixels inside as they would be without it. Edges that are turned, or not
-    /// smoothed, can fall a pixel differently where a clip cuts them, so such renderers are painted whole or not at all.
+    /// Whether a clip across it leaves the pixels inside as they would be without it. The seam between two turned tiles
+    /// can fall a pixel differently where a clip cuts it, so a turned sprite is painted whole or not at all.
     /// </summary>
-    internal virtual bool CanBeCut => false;
+    internal virtual bool CanBeCut => true;
+
+    /// <summary>
+    /// For a renderer of many small, scattered things: adds the world rectangle of each to the list and returns true,
+    /// so that a change repaints those rather than all of <see cref="Bounds"/>.
+    /// </summary>
+    internal virtual bool AddParts(List<Rect> parts) => false;
 
     /// <summary>The tint is <see cref="Color"/> with the object's inherited opacity.</summary>
     protected internal abstract void Draw(Painter painter, Color tint);

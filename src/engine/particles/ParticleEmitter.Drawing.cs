@@ -79,6 +79,14 @@ public sealed partial class ParticleEmitter
         batch.Flush();
     }
 
+    internal override bool AddParts(List<Rect> parts)
+    {
+        var toWorld = ToWorld;
+        foreach (ref readonly var particle in Particles)
+            parts.Add(Rect.Around(particle.Position, Vec2.Zero).Grown(largestSize).Transformed(toWorld));
+        return true;
+    }
+
     private void MeasureBounds()
     {
         if (Count == 0) return;

@@ -18,6 +18,11 @@ public sealed partial class Painter
 
     private readonly Damage damage = new();
     private Dictionary<Renderer, Likeness> painted = [], painting = [];
+
+    /// <summary>The pixels of each part of a renderer that has parts, as last painted.</summary>
+    private Dictionary<Renderer, List<SKRectI>> partsPainted = [], partsPainting = [];
+    private readonly List<Rect> parts = [];
+    private readonly Stack<List<SKRectI>> spareParts = [];
     private (Camera?, Rect, Color, SKRectI, int, int) lastScene;
     private bool wholeOwed = true;
     private int paints;
@@ -99,17 +104,40 @@ public sealed partial class Painter
         foreach (var entry in visible)
         {
             var likeness = LikenessOf(entry);
-            if (!painted.Remove(entry.Renderer, out var before)) damage.Add(likeness.Pixels);
+            var earlier = partsPainted.GetValueOrDefault(entry.Renderer);
+            var now = PartsOf(entry.Renderer);
+            if (!painted.Remove(entry.Renderer, out var before)) Damage(now, likeness.Pixels);
             else if (likeness.Stamp is null || likeness != before)
             {
-                damage.Add(before.Pixels);
-                damage.Add(likeness.Pixels);
+                // Parts stand for the whole only if they did so before as well.
+                Damage(now is null ? null : earlier, before.Pixels);
+                Damage(earlier is null ? null : now, likeness.Pixels);
             }
             painting[entry.Renderer] = likeness;
+            if (now is not null) partsPainting[entry.Renderer] = now;
         }
-        foreach (var gone in painted.Values) damage.Add(gone.Pixels);
+        foreach (var (gone, likeness) in painted) Damage(partsPainted.GetValueOrDefault(gone), likeness.Pixels);
         painted.Clear();
+        foreach (var spare in partsPainted.Values) spareParts.Push(spare);
+        partsPainted.Clear();
         (painted, painting) = (painting, painted);
+        (partsPainted, partsPainting) = (partsPainting, partsPainted);
+    }
+
+    private void Damage(List<SKRectI>? parts, SKRectI whole)
+    {
+        if (parts is null) damage.Add(whole);
+        else foreach (var part in parts) damage.Add(part);
+    }
+
+    private List<SKRectI>? PartsOf(Renderer renderer)
+    {
+        parts.Clear();
+        if (!renderer.AddParts(parts)) return null;
+        var pixels = spareParts.TryPop(out var spare) ? spare : [];
+        pixels.Clear();
+        foreach (var part in parts) pixels.Add(PixelsOf(part));
+        return pixels;
     }
 
     private static Likeness LikenessOf(in Entry entry)

@@ -5,6 +5,9 @@ public sealed class DabRenderer : Renderer
 {
     public override Rect Bounds => Rect.Around(Vec2.Zero, Vec2.One).Transformed(Transform.Matrix);
 
+    /// <summary>A dab is its place and colour alone.</summary>
+    protected override int? ContentStamp => 0;
+
     protected override void Draw(Painter painter, Color tint)
     {
         painter.Place(Transform.Matrix);

@@ -9,6 +9,8 @@ public sealed class PaperRenderer(PaperMaterial material) : Renderer
 
     public override Rect Bounds => Square.Transformed(Transform.Matrix);
 
+    protected override int? ContentStamp => Material.MainTexture.Stamp;
+
     protected override void Draw(Painter painter, Color tint) =>
         painter.Draw(Material.MainTexture, Square, Transform.Matrix, tint);
 }

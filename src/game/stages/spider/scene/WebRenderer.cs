@@ -17,6 +17,23 @@ internal sealed class WebRenderer : Renderer
 
     public override Rect Bounds => SpiderScene.View.Bounds;
 
+    /// <summary>The strands as drawn, so that a still web is not painted again.</summary>
+    protected override int? ContentStamp
+    {
+        get
+        {
+            var hash = new HashCode();
+            for (var i = 0; i < Transform.Children.Count; i++)
+            {
+                if (Object.Child(i) is not { Active: true } child) continue;
+                var (strand, lace) = (child.Get<CobWeb>(), child.Get<StrandLace>());
+                hash.Add((i, strand.Transform.Matrix, strand.DestinationPoint, lace.IsWoven, lace.Growth));
+                foreach (var corner in lace.Corners) hash.Add(corner);
+            }
+            return hash.ToHashCode();
+        }
+    }
+
     protected override void Draw(Painter painter, Color tint)
     {
         for (var i = 0; i < Transform.Children.Count; i++)
