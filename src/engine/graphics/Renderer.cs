@@ -39,10 +39,11 @@ public abstract class Renderer : Component
     protected internal virtual int? ContentStamp => null;
 
     /// <summary>
-    /// Whether a clip across it leaves the pixels inside as they would be without it. The seam between two turned tiles
-    /// can fall a pixel differently where a clip cuts it, so a turned sprite is painted whole or not at all.
+    /// Whether a clip across it leaves the pixels inside as they would be without it. The seam between two turned tiles,
+    /// or a smoothed curve, can come out a shade different where a clip cuts it, so such renderers are painted whole or
+    /// not at all.
     /// </summary>
-    internal virtual bool CanBeCut => true;
+    protected internal virtual bool CanBeCut => true;
 
     /// <summary>
     /// For a renderer of many small, scattered things: adds the world rectangle of each to the list and returns true,

@@ -39,7 +39,7 @@ public abstract class UiGraphic : Renderer
         }
     }
 
-    internal override bool CanBeCut => ToWorld is { M12: 0, M21: 0 };
+    protected internal override bool CanBeCut => ToWorld is { M12: 0, M21: 0 };
 
     /// <summary>What the kind shows, as <see cref="ContentStamp"/> is for any renderer.</summary>
     private protected virtual int? Look => null;

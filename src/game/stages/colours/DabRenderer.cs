@@ -8,6 +8,8 @@ public sealed class DabRenderer : Renderer
     /// <summary>A dab is its place and colour alone.</summary>
     protected override int? ContentStamp => 0;
 
+    protected override bool CanBeCut => false;
+
     protected override void Draw(Painter painter, Color tint)
     {
         painter.Place(Transform.Matrix);
