@@ -21,10 +21,14 @@ public sealed class CurtainBehavior : Component
 
     private Animator? thisAnimator;
 
+    /// <summary>Input has been given back since the curtain last began to open.</summary>
+    private bool handedBack;
+
     public void OpenCurtain()
     {
         Log.Info("OpenCurtain");
         Move(CurtainAnimation.Open);
+        handedBack = false;
     }
 
     /// <summary>In the shape of a handler for a scene that has loaded.</summary>
@@ -68,10 +72,12 @@ public sealed class CurtainBehavior : Component
         if (StartOpened) thisAnimator?.SetTrigger(CurtainAnimation.InstantOpen);
     }
 
+    // Once only: a menu that locks input while the curtain is still in its opened state must keep it locked.
     protected override void Update()
     {
-        if (!GameState.allowInput && !Closing && thisAnimator?.IsIn(CurtainAnimation.Opened) == true)
-            GameState.allowInput = true;
+        if (handedBack || Closing || thisAnimator?.IsIn(CurtainAnimation.Opened) != true) return;
+        GameState.allowInput = true;
+        handedBack = true;
     }
 
     private void Move(string trigger)
