@@ -41,7 +41,7 @@ public static class Json
     /// <summary>Reads a file the game wrote. Null if it is missing, or damaged, in which case it is set aside.</summary>
     public static T? Load<T>(string path, Predicate<T>? isSound = null) where T : class
     {
-        if (SafeFile.ReadText(path) is not { } text)
+        if (SafeFile.ReadRecord(path) is not { } text)
             return null;
         if (TryParse<T>(text, out var value) && isSound?.Invoke(value) != false)
             return value;

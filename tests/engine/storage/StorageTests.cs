@@ -41,6 +41,17 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(damage, File.ReadAllText(PreferencesFile + ".damaged"));
     }
 
+    [Fact]
+    public void AFileFarLargerThanAnyTheGameWritesIsSetAsideUnread()
+    {
+        var padded = """{"numbers":{"count":2}}""" + new string(' ', 2 << 20);
+        File.WriteAllText(PreferencesFile, padded);
+
+        Assert.False(Preferences.Has("count"));
+        Assert.Contains("set aside", Assert.Single(host.Warnings));
+        Assert.Equal(padded.Length, new FileInfo(PreferencesFile + ".damaged").Length);
+    }
+
     [Theory]
     [InlineData("packs/a.zip", true)]
     [InlineData("packs/../a.zip", true)]

@@ -27,7 +27,9 @@ public sealed class AnalyticsClient
         if (waiting.Count == 0) return;
 
         var lines = string.Concat(waiting.Select(each => Json.Write(each) + "\n"));
-        SafeFile.Write(FilePath, Newest([.. WholeLines(SafeFile.Read(FilePath)), .. Encoding.UTF8.GetBytes(lines)]));
+        // The file never grows past its limit; one far beyond it is not ours to read.
+        var kept = SafeFile.Read(FilePath, 4L * mostFileBytes);
+        SafeFile.Write(FilePath, Newest([.. WholeLines(kept), .. Encoding.UTF8.GetBytes(lines)]));
         if (address != "") WebCall.PostJson(address, Json.Write(waiting));
         waiting.Clear();
     }
