@@ -1,5 +1,6 @@
 using Tavi.Director;
 using Tavi.Game;
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 using Tavi.Game.Shell;
 using static Tavi.Tests.Services.PatchManagerTests;
@@ -75,6 +76,47 @@ public sealed class ShellTests
         next.Tap("Watch Button");
         next.Until("the film plays", () => Camera.Main.Get<VideoPlayer>().Time > 0.2);
         Assert.NotEmpty(next.Host.Warnings);
+    }
+
+    [Fact]
+    public void TheConsentSwitchIsStoredAndHeldAfterARestart()
+    {
+        using var play = new Play(LevelSelectionScene.Name);
+        foreach (var allowed in (bool[])[true, false])
+        {
+            play.LetCurtainOpen();
+            play.Tap("Settings Button");
+            play.Tap("Consent Button");
+            Assert.Equal((allowed ? 1 : 0, allowed),
+                (Preferences.GetInt(Consent.Preference, -1), AnalyticsManager.instance.allowDataCollection));
+
+            play.Restart();
+            var button = Scenes.Get<AllowDataButton>();
+            Assert.Equal((allowed, allowed ? button.allowedImage : button.notAllowedImage),
+                (AnalyticsManager.instance.allowDataCollection, button.Get<UiImage>().Sprite));
+        }
+    }
+
+    [Fact]
+    public void AVisitSendsTheStagesEntriesButNoneOfTheLoadersOrTheLevelSelections()
+    {
+        using var play = new Play(LevelSelectionScene.Name);
+        AnalyticsManager.instance.allowDataCollection = true;
+        play.LetCurtainOpen();
+        play.Tap(Saturn);
+        play.Tap("Play Button");
+        play.Until("the stage opens", () => Scenes.Active.Name == Saturn);
+        play.LetCurtainOpen();
+        play.Wait(1);
+        play.Tap(StageSet.PauseButtonName);
+        play.Tap(StageSet.HomeButtonName);
+        play.Until("the level selection is back", () => Scenes.Active.Name == LevelSelectionScene.Name);
+        play.Step(2);
+
+        var sent = File.ReadAllLines(AnalyticsClient.FilePath).Select(line => line.Split('"')[3]).ToArray();
+        Assert.Contains($"Time Spent:{Saturn}", sent);
+        Assert.DoesNotContain(sent, name => name.Contains(LoaderScene.Name) || name.Contains(LevelSelectionScene.Name));
+        Assert.Contains($"Time Spent:{LevelSelectionScene.Name}", Analytics.Snapshot().Keys);
     }
 
     [Fact]
