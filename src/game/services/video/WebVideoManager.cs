@@ -30,6 +30,9 @@ public sealed partial class WebVideoManager : Component
 
     private static string CachedManifestPath => App.DataFolder + CachedManifestName;
 
+    /// <summary>The only folder that films are stored in.</summary>
+    private static string VideosFolder => Path.Join(App.DataFolder, "videos");
+
     protected override void Wake()
     {
         Only.Claim(this);
