@@ -12,25 +12,50 @@ public sealed class Monkey(Play play)
     private static readonly WindowSize[] Sizes = [new(960, 720), new(1280, 720), new(1680, 720), new(700, 900), new(2400, 600)];
 
     private readonly Random random = new(play.Options.Seed);
+    private HintFollower? follower;
     private float leftAt = float.NaN;
 
     /// <summary>Whether it may take the way out of the first scene. If it does, it is brought back shortly.</summary>
     public bool MayLeave { get; init; } = true;
+
+    /// <summary>The chance that it copies the hinting hand's gesture each time the hand shows.</summary>
+    public double FollowsHints { get; init; }
+
+    /// <summary>How many of the hand's gestures it has copied.</summary>
+    public int HandsCopied => follower?.Copies ?? 0;
 
     private InputQueue Pointer => play.Host.Pointer;
 
     /// <summary>Ends with no finger down and the window as it was; a menu may still be open.</summary>
     public void Romp(double minutes)
     {
+        if (FollowsHints > 0 && follower is null)
+        {
+            follower = new HintFollower(FollowsHints, play.Options.Seed, Pointer, () => play.Step());
+            play.FrameEnded += follower.See;
+        }
         for (var end = Clock.UnscaledTime + minutes * 60; Clock.UnscaledTime < end;)
         {
-            Act();
-            play.Step(random.Next(4) == 0 ? random.Next(150) : random.Next(20));
+            if (!FollowsTheHand())
+            {
+                Act();
+                play.Step(random.Next(4) == 0 ? random.Next(150) : random.Next(20));
+            }
             if (MayLeave) ComeBack();
         }
         Pointer.LiftAll();
         Screen.Resize(play.Options.Size.Width, play.Options.Size.Height);
         play.Step(2);
+    }
+
+    /// <summary>Copies the hand's gesture, or keeps still while it watches the hand; false when it is free.</summary>
+    private bool FollowsTheHand()
+    {
+        if (follower is null) return false;
+        if (follower.CopyIfReady()) return true;
+        if (!follower.IsWatching) return false;
+        play.Step();
+        return true;
     }
 
     private void Act()
