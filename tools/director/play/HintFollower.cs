@@ -13,6 +13,9 @@ public sealed class HintFollower(double chance, int seed, InputQueue pointer, Ac
     /// <summary>A hand that moves further in one frame was put back, and begins another stroke.</summary>
     private const float JumpPixels = 60;
 
+    /// <summary>A hand seen for less is a glimpse, which shows no gesture.</summary>
+    private const int GlimpseFrames = 20;
+
     private const int TapFrames = 60, RestFrames = 36, GoneFrames = 90, MostFrames = 900, MostStrokes = 4, PressFrames = 5;
 
     private readonly HandsOnScreen screen = new();
@@ -25,6 +28,9 @@ public sealed class HintFollower(double chance, int seed, InputQueue pointer, Ac
     private Renderer? hand;
     private bool follows, cutShort, copying;
     private int watched, unseen;
+
+    /// <summary>A hand is in view, followed or not.</summary>
+    public bool SeesAHand => hand is not null;
 
     /// <summary>A hand is being followed and its gesture is not yet clear: anything else the child did would hide it.</summary>
     public bool IsWatching => follows && hand is not null && gesture is null;
@@ -120,7 +126,7 @@ public sealed class HintFollower(double chance, int seed, InputQueue pointer, Ac
     /// <summary>A stroke seen whole (a tap held, or a loop closed) is the gesture; otherwise the hand may go on.</summary>
     private void EndStroke(bool whole = false)
     {
-        if (stroke is { } ended && (whole || !cutShort)) strokes.Add(ended);
+        if (stroke is { } ended && (whole || !cutShort) && ended.Count >= GlimpseFrames) strokes.Add(ended);
         (stroke, cutShort) = (null, false);
         if (whole || strokes.Count >= MostStrokes) Decide();
     }

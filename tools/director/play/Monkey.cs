@@ -9,6 +9,9 @@ public sealed class Monkey(Play play)
 {
     private const float SecondsAllowedAway = 6;
 
+    /// <summary>Long enough for any hint to come: each waits for a child who has done nothing for a few seconds.</summary>
+    private const int LookFrames = 6 * 60;
+
     private static readonly WindowSize[] Sizes = [new(960, 720), new(1280, 720), new(1680, 720), new(700, 900), new(2400, 600)];
 
     private readonly Random random = new(play.Options.Seed);
@@ -18,7 +21,10 @@ public sealed class Monkey(Play play)
     /// <summary>Whether it may take the way out of the first scene. If it does, it is brought back shortly.</summary>
     public bool MayLeave { get; init; } = true;
 
-    /// <summary>The chance that it copies the hinting hand's gesture each time the hand shows.</summary>
+    /// <summary>
+    /// The chance that it copies the hinting hand's gesture each time the hand shows. With any, it also stops now and
+    /// then, for hands come only to a child who has stopped.
+    /// </summary>
     public double FollowsHints { get; init; }
 
     /// <summary>How many of the hand's gestures it has copied.</summary>
@@ -40,6 +46,7 @@ public sealed class Monkey(Play play)
             {
                 Act();
                 play.Step(random.Next(4) == 0 ? random.Next(150) : random.Next(20));
+                if (follower is not null && random.NextDouble() < FollowsHints / 10) LookForAHand(follower);
             }
             if (MayLeave) ComeBack();
         }
@@ -56,6 +63,13 @@ public sealed class Monkey(Play play)
         if (!follower.IsWatching) return false;
         play.Step();
         return true;
+    }
+
+    /// <summary>Keeps still, as a child who is stuck does, until a hand shows or it gives up.</summary>
+    private void LookForAHand(HintFollower follower)
+    {
+        Pointer.LiftAll();
+        for (var frame = 0; frame < LookFrames && !follower.SeesAHand; frame++) play.Step();
     }
 
     private void Act()
