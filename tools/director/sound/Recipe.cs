@@ -7,12 +7,15 @@ public abstract class Recipe(string folder, string name, string source)
     public const double HighestPeak = -3;
 
     // Meters differ by a tenth or so between samples; aim under the limit, not at it.
-    protected const double Ceiling = HighestPeak - 0.2;
+    internal const double Ceiling = HighestPeak - 0.2;
 
     // What encoding adds to the peaks of a typical clip.
-    protected const double EncodingLift = 1;
+    internal const double EncodingLift = 1;
 
-    private const int Attempts = 4;
+    internal const int Attempts = 4;
+
+    // Encoding moves the peaks a little each time; lowering by the excess alone may never quite arrive.
+    internal const double Step = 0.1;
 
     private readonly string stamp = Stamp.Of(source);
 
@@ -49,7 +52,7 @@ public abstract class Recipe(string folder, string name, string source)
                 return;
             if (attempt == Attempts)
                 throw new RecipeException($"After encoding it still peaks {over:F1} dB too high.");
-            wave = Lowered(studio, wave, over);
+            wave = Lowered(studio, wave, over + Step);
         }
     }
 
