@@ -5,16 +5,16 @@ using Tavi.Game.Shell;
 namespace Tavi.Game.Stages.Garden;
 
 /// <summary>When the child has been still for a while, a hand shows the next step towards a ripe plant.</summary>
-internal sealed class Coach(GardenLevelController level, SeedBed[] beds, AchievmentManager book) : Component
+internal sealed class Coach(GardenLevelController level, SeedBed[] beds, AchievmentManager book, UiButton aha) : Component
 {
     private const float Patience = 3.5f, ShowSeconds = 2, Dry = 0.05f;
 
-    private static readonly Vec2 OverBed = new(0, 0.7f), BesideBed = new(1.3f, 1.8f), HalfSwipe = new(2.5f, 0);
+    private static readonly Vec2 OverBed = new(0, 0.7f), AboveBed = new(0, 1.8f), HalfSwipe = new(2.5f, 0);
 
     private float idle;
 
     public static void Add(StageSet set, GardenLevelController level, SeedBed[] beds, AchievmentManager book) =>
-        set.Buttons.Add("Coach").Turned(20).Ornament(Hint.Hand).Faded(0).With(new Coach(level, beds, book));
+        set.Buttons.Add("Coach").Turned(20).Ornament(Hint.Hand).Faded(0).With(new Coach(level, beds, book, set.AhaButton.Button));
 
     protected override void LateUpdate()
     {
@@ -35,7 +35,7 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
 
     private (Vec2, Vec2)? NextStep()
     {
-        if (level.Aha.IsAhaOn()) return book.IsFound(Discoveries.Rhizome) ? null : LookAround();
+        if (level.Aha.IsAhaOn()) return LookAround();
         if (level.MusicController.isActive) return null;
         if (level.SeedSelector.SelectionEnabled) return BrowseAndChoose();
 
@@ -44,8 +44,8 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
         if (level.SeedPack.Showing) return Drag(level.SeedPack, hole, OverBed) ?? Tap(free) ?? Tap(level.ShovelToggle);
         if (hole is not null) return Tap(level.SeedSelectorToggle);
         if (level.Shovel.Showing) return Drag(level.Shovel, free, OverBed);
-        if (thirsty is null) return Find(SeedBed.State.Growing) is null ? Tap(free) : null;
-        return level.WateringCan.Showing ? Drag(level.WateringCan, thirsty, BesideBed) : Tap(level.WateringCanToggle);
+        if (thirsty is null) return Find(SeedBed.State.Growing) is null ? Tap(free) : WantsALookUnderground() ? Tap(aha) : null;
+        return level.WateringCan.Showing ? Drag(level.WateringCan, thirsty, AboveBed) : Tap(level.WateringCanToggle);
     }
 
     private (Vec2, Vec2)? BrowseAndChoose()
@@ -54,10 +54,18 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
         return isFirstTurn ? (middle + HalfSwipe, middle - HalfSwipe) : Tap(level.SeedSelector);
     }
 
+    /// <summary>The banana's rhizome is always there to find; a plant's roots once it has sprouted.</summary>
+    private bool WantsALookUnderground() => !book.IsFound(Discoveries.Rhizome) || (!book.IsFound(Discoveries.Roots) && HasSprouted());
+
+    private bool HasSprouted() => Array.Exists(beds, bed => bed.Crop?.Get<Crop>().Growth > Crop.Sprouted);
+
     private (Vec2, Vec2)? LookAround()
     {
+        if (!WantsALookUnderground()) return book.IsFound(Discoveries.Roots) ? null : Tap(aha);
+        if (!level.Aha.IsAhaMagnifierOn()) return Tap(level.MagnifierToggle);
+        if (book.IsFound(Discoveries.Rhizome)) return null;
         var view = Camera.Main.View;
-        return level.Aha.IsAhaMagnifierOn() ? (view.At(new(0.6f, 0.3f)), view.At(new(0.2f, 0.3f))) : Tap(level.MagnifierToggle);
+        return (view.At(new(0.6f, 0.3f)), view.At(new(0.2f, 0.3f)));
     }
 
     private SeedBed? Find(SeedBed.State state, bool onlyThirsty = false)
