@@ -36,7 +36,7 @@ public static class SpiderScene
             });
         SpiderRig.Dress(spider);
         set.Notes();
-        set.Book("spider",
+        var book = set.Book("spider",
             new(Discoveries.MakeWeb, "spider/icons#web"),
             new(Discoveries.Capture, "spider/icons#capture"),
             new(Discoveries.XRay, "spider/icons#glands"),
@@ -52,7 +52,7 @@ public static class SpiderScene
         });
         AddButtons(set, level);
         set.Follow(scene.Add("Focus").With(new CameraFocus(spider, set.Aha)));
-        SpinningHints.Add(scene, spider, set.Aha, level.RainToggleButton.Object);
+        SpinningHints.Add(set, spider, level, book);
     }
 
     private static void AddButtons(StageSet set, SpiderLevelController level)
