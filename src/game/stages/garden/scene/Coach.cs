@@ -4,7 +4,7 @@ using Tavi.Game.Shell;
 
 namespace Tavi.Game.Stages.Garden;
 
-/// <summary>When the child has been still for a while, a hand shows the next step towards a ripe plant.</summary>
+/// <summary>When the next step towards a ripe plant has waited a while, a hand shows it.</summary>
 internal sealed class Coach(GardenLevelController level, SeedBed[] beds, AchievmentManager book, UiButton aha) : Component
 {
     private const float Patience = 3.5f, ShowSeconds = 2, Dry = 0.05f;
@@ -12,15 +12,22 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
     private static readonly Vec2 OverBed = new(0, 0.7f), AboveBed = new(0, 1.8f), HalfSwipe = new(2.5f, 0);
 
     private float idle;
+    private object? shown;
+
+    /// <summary>What the step is about, so that a tool or the view drifting a little leaves it the same step.</summary>
+    private readonly record struct Step(object About, Vec2 From, Vec2 To);
 
     public static void Add(StageSet set, GardenLevelController level, SeedBed[] beds, AchievmentManager book) =>
         set.Buttons.Add("Coach").Turned(20).Ornament(Hint.Hand).Faded(0).With(new Coach(level, beds, book, set.AhaButton.Button));
 
     protected override void LateUpdate()
     {
-        idle = Input.TouchCount > 0 || GameState.isPaused ? 0 : idle + Clock.Delta;
+        // The same step waiting counts, whether the child sits still or taps elsewhere; a finger down hides the hand.
+        var step = NextStep();
+        idle = GameState.isPaused || step is null || !step.Value.About.Equals(shown) ? 0 : idle + Clock.Delta;
+        shown = step?.About;
         Object.Opacity = 0;
-        if (idle < Patience || NextStep() is not var (from, to)) return;
+        if (idle < Patience || Input.TouchCount > 0 || step is not var (_, from, to)) return;
 
         var k = (idle - Patience) / ShowSeconds % 1;
         var press = from == to ? MathF.Abs(MathF.Sin(k * MathF.Tau)) : 0;
@@ -28,12 +35,13 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
         Object.Opacity = Maths.Clamp01(8 * MathF.Min(k, 1 - k));
     }
 
-    private static (Vec2, Vec2)? Tap(Component? target) => target is null ? null : (target.Transform.XY, target.Transform.XY);
+    private static Step? Tap(Component? target) =>
+        target is null ? null : new(target, target.Transform.XY, target.Transform.XY);
 
-    private static (Vec2, Vec2)? Drag(GardenTool tool, SeedBed? bed, Vec2 offset) =>
-        bed is null ? null : (tool.Transform.XY, bed.Transform.XY + offset);
+    private static Step? Drag(GardenTool tool, SeedBed? bed, Vec2 offset) =>
+        bed is null ? null : new((tool, bed), tool.Transform.XY, bed.Transform.XY + offset);
 
-    private (Vec2, Vec2)? NextStep()
+    private Step? NextStep()
     {
         if (level.Aha.IsAhaOn()) return LookAround();
         if (level.MusicController.isActive) return null;
@@ -48,10 +56,11 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
         return level.WateringCan.Showing ? Drag(level.WateringCan, thirsty, AboveBed) : Tap(level.WateringCanToggle);
     }
 
-    private (Vec2, Vec2)? BrowseAndChoose()
+    private Step BrowseAndChoose()
     {
-        var (middle, isFirstTurn) = (level.SeedSelector.Transform.XY, idle < Patience + ShowSeconds);
-        return isFirstTurn ? (middle + HalfSwipe, middle - HalfSwipe) : Tap(level.SeedSelector);
+        var (carousel, isFirstTurn) = (level.SeedSelector, idle < Patience + ShowSeconds);
+        var middle = carousel.Transform.XY;
+        return isFirstTurn ? new(carousel, middle + HalfSwipe, middle - HalfSwipe) : new(carousel, middle, middle);
     }
 
     /// <summary>The banana's rhizome is always there to find; a plant's roots once it has sprouted.</summary>
@@ -59,13 +68,13 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
 
     private bool HasSprouted() => Array.Exists(beds, bed => bed.Crop?.Get<Crop>().Growth > Crop.Sprouted);
 
-    private (Vec2, Vec2)? LookAround()
+    private Step? LookAround()
     {
         if (!WantsALookUnderground()) return book.IsFound(Discoveries.Roots) ? null : Tap(aha);
         if (!level.Aha.IsAhaMagnifierOn()) return Tap(level.MagnifierToggle);
         if (book.IsFound(Discoveries.Rhizome)) return null;
         var view = Camera.Main.View;
-        return (view.At(new(0.6f, 0.3f)), view.At(new(0.2f, 0.3f)));
+        return new(Discoveries.Rhizome, view.At(new(0.6f, 0.3f)), view.At(new(0.2f, 0.3f)));
     }
 
     private SeedBed? Find(SeedBed.State state, bool onlyThirsty = false)
