@@ -22,18 +22,22 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
 
     protected override void LateUpdate()
     {
-        // The same step waiting counts, whether the child sits still or taps elsewhere; a finger down hides the hand.
+        // The same step waiting counts, whether the child sits still or taps elsewhere; a tool in hand hides the hand.
         var step = NextStep();
         idle = GameState.isPaused || step is null || !step.Value.About.Equals(shown) ? 0 : idle + Clock.Delta;
         shown = step?.About;
         Object.Opacity = 0;
-        if (idle < Patience || Input.TouchCount > 0 || step is not var (_, from, to)) return;
+        if (idle < Patience || IsCarrying() || step is not var (_, from, to)) return;
 
         var k = (idle - Patience) / ShowSeconds % 1;
         var press = from == to ? MathF.Abs(MathF.Sin(k * MathF.Tau)) : 0;
         Transform.XY = Vec2.Lerp(from, to, Maths.Smooth(Maths.InverseLerp(0.2f, 0.8f, k))) + new Vec2(0.1f, -0.2f) * press;
         Object.Opacity = Maths.Clamp01(8 * MathF.Min(k, 1 - k));
     }
+
+    private bool IsCarrying() =>
+        level.Shovel.thisDragAndDrop.IsDragging || level.WateringCan.thisDragAndDrop.IsDragging
+        || level.SeedPack.thisDragAndDrop.IsDragging;
 
     private static Step? Tap(Component? target) =>
         target is null ? null : new(target, target.Transform.XY, target.Transform.XY);

@@ -29,7 +29,7 @@ public static class SpinningHints
         bool WantsFly() => Missing(Discoveries.Capture) && !WantsWeb() && !level.IsAnyFlyFree();
         bool WantsACloserLook() => Missing(Discoveries.XRay) || Missing(Discoveries.EightFeet);
 
-        set.Scene.Add(DragHintName).HintAfter(0, Patiently(() => Outside() && CanSpin() && WantsWeb()))
+        set.Scene.Add(DragHintName).HintAfter(Patience, () => Outside() && CanSpin() && WantsWeb())
             .Sprite(Hint.Hand, SortingLayer.GameElements, order: 6).With(new SpinningHand(spider));
         PointAt(set, "Fly Button", () => Outside() && WantsFly());
         PointAt(set, "Rain Button", () => Outside() && spider.InnerWebRemaining <= 0 && !spider.ReturnToOrigin);
@@ -52,20 +52,6 @@ public static class SpinningHints
 
     /// <summary>The fingertip rests inside the button, so a tap where it points lands on it.</summary>
     private static void PointAt(StageSet set, SceneObject button, Func<bool> isDue) =>
-        button.Add("Hint", new Vec2(-14, -4)).Turned(-80).HintAfter(0, Patiently(isDue)).Ornament(Hint.Hand)
+        button.Add("Hint", new Vec2(-14, -4)).Turned(-80).HintAfter(Patience, isDue).Ornament(Hint.Hand)
             .With(Animator.Looping(1, loop => loop.Bob("", 8).Pulse("", 0.08)));
-
-    /// <summary>
-    /// Due once the step has waited a while, whether the child sat still or tapped elsewhere meanwhile; hidden only
-    /// while a finger is down. Asked once a frame.
-    /// </summary>
-    private static Func<bool> Patiently(Func<bool> isDue)
-    {
-        var waited = 0f;
-        return () =>
-        {
-            waited = isDue() ? waited + Clock.Delta : 0;
-            return waited > Patience && Input.TouchCount == 0;
-        };
-    }
 }

@@ -42,20 +42,6 @@ internal static class Hints
     /// <summary>The fingertip rests inside the button, so a tap where it points lands on it.</summary>
     private static void PointAt(SceneObject button, float patience, Func<bool> isDue) =>
         button.Add("Hint", new Vec2(-14, -4)).Turned(-80).Ornament(Hint.Hand)
-            .With(new ShownWhile(Patiently(patience, isDue)))
+            .With(new ShownWhile(isDue) { Patience = patience })
             .With(Animator.Looping(1.1, loop => loop.Drift("", 8).Pulse("", 0.1)));
-
-    /// <summary>
-    /// Due once the step has waited so long, whether the child sat still or tapped elsewhere meanwhile; hidden only
-    /// while a finger is down. Asked once a frame.
-    /// </summary>
-    private static Func<bool> Patiently(float seconds, Func<bool> isDue)
-    {
-        var waited = 0f;
-        return () =>
-        {
-            waited = isDue() ? waited + Clock.Delta : 0;
-            return waited > seconds && Input.TouchCount == 0;
-        };
-    }
 }
