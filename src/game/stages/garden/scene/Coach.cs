@@ -7,7 +7,7 @@ namespace Tavi.Game.Stages.Garden;
 /// <summary>When the next step towards a ripe plant has waited a while, a hand shows it.</summary>
 internal sealed class Coach(GardenLevelController level, SeedBed[] beds, AchievmentManager book, UiButton aha) : Component
 {
-    private const float Patience = 3.5f, ShowSeconds = 2, Dry = 0.05f;
+    private const float Patience = 2.5f, ShowSeconds = 2, RestSeconds = 1.6f, Dry = 0.05f;
 
     private static readonly Vec2 OverBed = new(0, 0.7f), AboveBed = new(0, 1.8f), HalfSwipe = new(2.5f, 0);
 
@@ -29,7 +29,9 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
         Object.Opacity = 0;
         if (idle < Patience || IsCarrying() || step is not var (_, from, to)) return;
 
-        var k = (idle - Patience) / ShowSeconds % 1;
+        // Each showing is followed by a rest, in which the child may try.
+        var k = (idle - Patience) % (ShowSeconds + RestSeconds) / ShowSeconds;
+        if (k > 1) return;
         var press = from == to ? MathF.Abs(MathF.Sin(k * MathF.Tau)) : 0;
         Transform.XY = Vec2.Lerp(from, to, Maths.Smooth(Maths.InverseLerp(0.2f, 0.8f, k))) + new Vec2(0.1f, -0.2f) * press;
         Object.Opacity = Maths.Clamp01(8 * MathF.Min(k, 1 - k));
@@ -56,7 +58,7 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
         if (level.SeedPack.Showing) return Drag(level.SeedPack, hole, OverBed) ?? Tap(free) ?? Tap(level.ShovelToggle);
         if (hole is not null) return Tap(level.SeedSelectorToggle);
         if (level.Shovel.Showing) return Drag(level.Shovel, free, OverBed);
-        if (thirsty is null) return Find(SeedBed.State.Growing) is null ? Tap(free) : WantsALookUnderground() ? Tap(aha) : null;
+        if (thirsty is null) return Find(SeedBed.State.Growing) is null ? Tap(level.ShovelToggle) : WantsALookUnderground() ? Tap(aha) : null;
         return level.WateringCan.Showing ? Drag(level.WateringCan, thirsty, AboveBed) : Tap(level.WateringCanToggle);
     }
 
