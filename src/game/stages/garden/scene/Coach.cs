@@ -7,9 +7,9 @@ namespace Tavi.Game.Stages.Garden;
 /// <summary>When the next step towards a ripe plant has waited a while, a hand shows it.</summary>
 internal sealed class Coach(GardenLevelController level, SeedBed[] beds, AchievmentManager book, UiButton aha) : Component
 {
-    private const float Patience = 2.5f, ShowSeconds = 2, RestSeconds = 1.6f, Dry = 0.05f;
+    private const float Patience = 1.5f, ShowSeconds = 2, RestSeconds = 1.6f, Dry = 0.05f;
 
-    private static readonly Vec2 OverBed = new(0, 0.7f), AboveBed = new(0, 1.8f), HalfSwipe = new(2.5f, 0);
+    private static readonly Vec2 OverBed = new(0, 0.7f), AboveBed = new(0, 1.8f);
 
     private float idle;
     private object? shown;
@@ -62,12 +62,8 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
         return level.WateringCan.Showing ? Drag(level.WateringCan, thirsty, AboveBed) : Tap(level.WateringCanToggle);
     }
 
-    private Step BrowseAndChoose()
-    {
-        var (carousel, isFirstTurn) = (level.SeedSelector, idle < Patience + ShowSeconds);
-        var middle = carousel.Transform.XY;
-        return isFirstTurn ? new(carousel, middle + HalfSwipe, middle - HalfSwipe) : new(carousel, middle, middle);
-    }
+    /// <summary>Any seed will grow: the hand picks the one in the middle.</summary>
+    private Step BrowseAndChoose() => Tap(level.SeedSelector)!.Value;
 
     /// <summary>The banana's rhizome is always there to find; a plant's roots once it has sprouted.</summary>
     private bool WantsALookUnderground() => !book.IsFound(Discoveries.Rhizome) || (!book.IsFound(Discoveries.Roots) && HasSprouted());
