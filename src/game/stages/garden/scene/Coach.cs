@@ -7,7 +7,7 @@ namespace Tavi.Game.Stages.Garden;
 /// <summary>When the next step towards a ripe plant has waited a while, a hand shows it.</summary>
 internal sealed class Coach(GardenLevelController level, SeedBed[] beds, AchievmentManager book, UiButton aha) : Component
 {
-    private const float Patience = 1.5f, ShowSeconds = 2, RestSeconds = 1.6f, Dry = 0.05f;
+    private const float Patience = 1.5f, ShowSeconds = 2, RestSeconds = 1.6f, PourSeconds = 2.5f, SwayWidth = 0.4f, Dry = 0.05f;
 
     private static readonly Vec2 OverBed = new(0, 0.7f), AboveBed = new(0, 1.8f);
 
@@ -15,7 +15,8 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
     private object? shown;
 
     /// <summary>What the step is about, so that a tool or the view drifting a little leaves it the same step.</summary>
-    private readonly record struct Step(object About, Vec2 From, Vec2 To);
+    /// <param name="Pours">The can must linger over a bed while it pours, so the hand sways there a while.</param>
+    private readonly record struct Step(object About, Vec2 From, Vec2 To, bool Pours = false);
 
     public static void Add(StageSet set, GardenLevelController level, SeedBed[] beds, AchievmentManager book) =>
         set.Buttons.Add("Coach").Turned(20).Ornament(Hint.Hand).Faded(0).With(new Coach(level, beds, book, set.AhaButton.Button));
@@ -27,14 +28,17 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
         idle = GameState.isPaused || step is null || !step.Value.About.Equals(shown) ? 0 : idle + Clock.Delta;
         shown = step?.About;
         Object.Opacity = 0;
-        if (idle < Patience || IsCarrying() || step is not var (_, from, to)) return;
+        if (idle < Patience || IsCarrying() || step is not var (_, from, to, pours)) return;
 
         // Each showing is followed by a rest, in which the child may try.
-        var k = (idle - Patience) % (ShowSeconds + RestSeconds) / ShowSeconds;
-        if (k > 1) return;
-        var press = from == to ? MathF.Abs(MathF.Sin(k * MathF.Tau)) : 0;
-        Transform.XY = Vec2.Lerp(from, to, Maths.Smooth(Maths.InverseLerp(0.2f, 0.8f, k))) + new Vec2(0.1f, -0.2f) * press;
-        Object.Opacity = Maths.Clamp01(8 * MathF.Min(k, 1 - k));
+        var showing = ShowSeconds + (pours ? PourSeconds : 0);
+        var t = (idle - Patience) % (showing + RestSeconds);
+        if (t > showing) return;
+        var press = from == to ? MathF.Abs(MathF.Sin(t / ShowSeconds * MathF.Tau)) : 0;
+        var travel = Maths.Smooth(Maths.InverseLerp(0.2f, 0.8f, t / ShowSeconds));
+        var sway = pours && t > ShowSeconds * 0.8f ? MathF.Sin((t - ShowSeconds * 0.8f) * MathF.Tau) * SwayWidth : 0;
+        Transform.XY = Vec2.Lerp(from, to, travel) + new Vec2(0.1f, -0.2f) * press + new Vec2(sway, 0);
+        Object.Opacity = Maths.Clamp01(8 * MathF.Min(t, showing - t) / ShowSeconds);
     }
 
     private bool IsCarrying() =>
@@ -44,8 +48,8 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
     private static Step? Tap(Component? target) =>
         target is null ? null : new(target, target.Transform.XY, target.Transform.XY);
 
-    private static Step? Drag(GardenTool tool, SeedBed? bed, Vec2 offset) =>
-        bed is null ? null : new((tool, bed), tool.Transform.XY, bed.Transform.XY + offset);
+    private static Step? Drag(GardenTool tool, SeedBed? bed, Vec2 offset, bool pours = false) =>
+        bed is null ? null : new((tool, bed), tool.Transform.XY, bed.Transform.XY + offset, pours);
 
     private Step? NextStep()
     {
@@ -59,7 +63,7 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
         if (hole is not null) return Tap(level.SeedSelectorToggle);
         if (level.Shovel.Showing) return Drag(level.Shovel, free, OverBed);
         if (thirsty is null) return Find(SeedBed.State.Growing) is null ? Tap(level.ShovelToggle) : WantsALookUnderground() ? Tap(aha) : null;
-        return level.WateringCan.Showing ? Drag(level.WateringCan, thirsty, AboveBed) : Tap(level.WateringCanToggle);
+        return level.WateringCan.Showing ? Drag(level.WateringCan, thirsty, AboveBed, pours: true) : Tap(level.WateringCanToggle);
     }
 
     /// <summary>Any seed will grow: the hand picks the one in the middle.</summary>
