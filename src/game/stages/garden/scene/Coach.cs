@@ -60,10 +60,14 @@ internal sealed class Coach(GardenLevelController level, SeedBed[] beds, Achievm
         var (free, hole) = (Find(SeedBed.State.Free), Find(SeedBed.State.Hole));
         var thirsty = Find(SeedBed.State.Growing, onlyThirsty: true);
         if (level.SeedPack.Showing) return Drag(level.SeedPack, hole, OverBed) ?? Tap(free) ?? Tap(level.ShovelToggle);
+
+        // A sown bed comes first: it is what the next discoveries wait for.
+        if (thirsty is not null)
+            return level.WateringCan.Showing ? Drag(level.WateringCan, thirsty, AboveBed, pours: true) : Tap(level.WateringCanToggle);
+        if (HasSprouted() && WantsALookUnderground()) return Tap(aha);
         if (hole is not null) return Tap(level.SeedSelectorToggle);
         if (level.Shovel.Showing) return Drag(level.Shovel, free, OverBed);
-        if (thirsty is null) return Find(SeedBed.State.Growing) is null ? Tap(level.ShovelToggle) : WantsALookUnderground() ? Tap(aha) : null;
-        return level.WateringCan.Showing ? Drag(level.WateringCan, thirsty, AboveBed, pours: true) : Tap(level.WateringCanToggle);
+        return Find(SeedBed.State.Growing) is null ? Tap(level.ShovelToggle) : WantsALookUnderground() ? Tap(aha) : null;
     }
 
     /// <summary>Any seed will grow: the hand picks the one in the middle.</summary>
