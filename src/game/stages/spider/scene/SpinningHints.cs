@@ -17,7 +17,8 @@ public static class SpinningHints
 
     private const float Patience = 2.5f;
 
-    public static void Add(StageSet set, SpiderController spider, SpiderLevelController level, AchievmentManager book)
+    internal static void Add(StageSet set, SpiderController spider, SpiderLevelController level, AchievmentManager book,
+        SpiderScene.Tray tray)
     {
         var aha = set.Aha;
         bool Missing(string discovery) => !book.IsFound(discovery);
@@ -31,14 +32,14 @@ public static class SpinningHints
 
         set.Scene.Add(DragHintName).HintAfter(Patience, () => Outside() && CanSpin() && WantsWeb())
             .Sprite(Hint.Hand, SortingLayer.GameElements, order: 6).With(new SpinningHand(spider));
-        PointAt(set, "Fly Button", () => Outside() && WantsFly());
-        PointAt(set, "Rain Button", () => Outside() && spider.InnerWebRemaining <= 0 && !spider.ReturnToOrigin);
-        PointAt(set, set.AhaButton.Object, () => Outside() && !Missing(Discoveries.Capture) && WantsACloserLook());
-        PointAt(set, "X-Ray Button", () => Inside() && Missing(Discoveries.XRay));
-        PointAt(set, "Magnifier Button", () => Inside() && !Missing(Discoveries.XRay) && Missing(Discoveries.EightFeet));
+        tray.Fly.PointAt(() => Outside() && WantsFly());
+        tray.Rain.PointAt(() => Outside() && spider.InnerWebRemaining <= 0 && !spider.ReturnToOrigin);
+        set.AhaButton.PointAt(() => Outside() && !Missing(Discoveries.Capture) && WantsACloserLook());
+        tray.XRay.PointAt(() => Inside() && Missing(Discoveries.XRay));
+        tray.Magnifier.PointAt(() => Inside() && !Missing(Discoveries.XRay) && Missing(Discoveries.EightFeet));
 
         // Nothing is left to find in the closer look: the next step is outside.
-        PointAt(set, set.AhaButton.Object, () => Inside() && !WantsACloserLook()
+        set.AhaButton.PointAt(() => Inside() && !WantsACloserLook()
             && (Missing(Discoveries.MakeWeb) || Missing(Discoveries.Capture)));
 
         CatchGlow.Add(set.Scene, spider);
@@ -46,12 +47,4 @@ public static class SpinningHints
 
     /// <summary>The strands that hold, not counting the one being spun.</summary>
     public static int Strands(SpiderController spider) => spider.WebColliders.Count - SpiderController.FramePoints.Count;
-
-    private static void PointAt(StageSet set, string button, Func<bool> isDue) =>
-        PointAt(set, set.Buttons.Part(button), isDue);
-
-    /// <summary>The fingertip rests inside the button, so a tap where it points lands on it.</summary>
-    private static void PointAt(StageSet set, SceneObject button, Func<bool> isDue) =>
-        button.Add("Hint", new Vec2(-14, -4)).Turned(-80).HintAfter(Patience, isDue).Ornament(Hint.Hand)
-            .With(Animator.Looping(1, loop => loop.Bob("", 8).Pulse("", 0.08)));
 }

@@ -29,7 +29,7 @@ internal static class WaterButtons
         stage.microscopeButton = Flipping(microscope, [microscope.Face.Disabled, microscope.Face.Off]);
         microscope.Object.With(HeadShake()).With(new DisabledPress(stage));
         stage.toggleButtons = [song.AsToggle(), cycle.AsToggle(), microscope.AsToggle(greyWhenDisabled: true)];
-        Hints.Add(set, stage, book, sun.Object, microscope.Object);
+        Hints.Add(set, stage, book, sun, microscope);
 
         set.AhaButton.Does(() =>
         {
