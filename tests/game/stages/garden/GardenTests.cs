@@ -8,6 +8,9 @@ namespace Tavi.Tests.Stages;
 
 public sealed class GardenTests : StageVisit
 {
+    /// <summary>How far the box's right post stands beyond the last bed's rim.</summary>
+    private const float BoxPostBeyondLastRim = 0.5f;
+
     private readonly Gardener gardener;
 
     public GardenTests() : base(GardenScene.Name)
@@ -66,6 +69,21 @@ public sealed class GardenTests : StageVisit
         play.Wait(1);
         play.Release();
         Assert.Equal([false, true, false, false], gardener.Beds.Select(bed => bed.Humidity > 0));
+    }
+
+    [Fact]
+    public void ANarrowScreenShowsTheWholeBoxAndTheScarecrowBesideTheTray()
+    {
+        Screen.Resize(960, 720);
+        play.Wait(2);
+
+        var view = Camera.Main.View;
+        var beside = view with { Right = view.Right - view.Height * 120 / 720 };
+        var scarecrow = Scenes.GetObject("Neighbours").Part("scarecrow").AllBelow<SpriteRenderer>()
+            .Select(each => each.Bounds).Aggregate((a, b) => a.Union(b));
+        var boxPost = gardener.Beds[^1].Get<SpriteRenderer>().Bounds.Right + BoxPostBeyondLastRim;
+        Assert.True(scarecrow.Right <= beside.Right && boxPost <= beside.Right, $"{scarecrow}, {boxPost} beside {beside}");
+        Assert.True(scarecrow.Left >= view.Left && gardener.Beds[0].Transform.XY.X - 1 >= view.Left);
     }
 
     [Fact]

@@ -108,6 +108,22 @@ public sealed class SpiderStageTests : SpiderStage
         }
     }
 
+    /// <summary>The trunk on the left and the stem by the tray lie beyond a narrow screen's share of the ring.</summary>
+    [Theory]
+    [InlineData(180)]
+    [InlineData(-15)]
+    public void OnANarrowScreenTheViewKeepsHerInSightWhereverSheAnchors(float degrees)
+    {
+        Screen.Resize(960, 720);
+        Spin(Thicket.Beyond(degrees));
+        play.Wait(3);
+
+        var view = Camera.Main.View;
+        var beside = view with { Right = view.Right - view.Height * 120 / 720 };
+        var body = SpiderBearing.Body.Moved(Spider.Transform.XY);
+        Assert.True(beside.Contains(body.Min) && beside.Contains(body.Max), $"{body} lies outside {beside}");
+    }
+
     [Fact]
     public void AButtonInFrontOfHerDoesNotPickHerUp()
     {

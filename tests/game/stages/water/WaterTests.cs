@@ -31,6 +31,21 @@ public sealed class WaterTests() : StageVisit(WaterScene.Name)
         Assert.Equal([Discoveries.Sun, Discoveries.Rain, Discoveries.Rainbow], Found);
     }
 
+    [Fact]
+    public void OnANarrowScreenBothFeetOfTheRainbowStandBesideTheTray()
+    {
+        Screen.Resize(960, 720);
+        StartRain();
+        play.Tap(Sun);
+        play.Wait(3);
+
+        var view = Camera.Main.View;
+        var beside = view with { Right = view.Right - view.Height * 120 / 720 };
+        var arch = Scenes.GetObject("Rainbow").Part("arch").AllBelow<SpriteRenderer>()
+            .Select(each => each.Bounds).Aggregate((a, b) => a.Union(b));
+        Assert.True(arch.Left >= beside.Left && arch.Right <= beside.Right, $"{arch} beside {beside}");
+    }
+
     /// <summary>The microscope needs the rainbow and the rain, so the first rainbow keeps the rain until it is seen.</summary>
     [Fact]
     public void TheRainWaitsUnderARainbowUntilTheMicroscopeHasSeenIt()

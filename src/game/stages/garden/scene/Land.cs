@@ -13,7 +13,7 @@ internal static class Land
     private const float OpeningSeconds = 0.8f;
 
     // Beside the box's right post, so that a narrow screen's tray does not hide him.
-    private const float NarrowScarecrowX = 4.9f;
+    private const float NarrowScarecrowX = 4.6f;
 
     /// <returns>The tweens that open the ground.</returns>
     public static Tween2D[] Add(Scene scene, DayNightTransition day)

@@ -7,7 +7,7 @@ internal static class Rainbow
 {
     private const string Art = "water/rainbow#";
     private const double LingerSeconds = 12;
-    private const float NarrowScale = 0.86f, NarrowShift = 1.6f;
+    private const float NarrowScale = 0.8f, NarrowShift = 2.2f;
 
     private static readonly Vec2 Foot = new(2.6f, -1.8f);
 
