@@ -18,11 +18,14 @@ public sealed class StorageTests : IDisposable
         Preferences.SetInt("count", 3);
         Preferences.SetInt("gone", 4);
         Preferences.Delete("gone");
+        var written = File.ReadAllText(PreferencesFile);
         host.Restart();
 
         Assert.Equal(("maçã", -1, 3),
             (Preferences.GetString("kind"), Preferences.GetInt("kind", -1), Preferences.GetInt("count")));
         Assert.False(Preferences.Has("gone"));
+        Assert.Contains("\n    \"kind\": \"maçã\"", written);
+        Assert.DoesNotContain('\r', written);
     }
 
     [Theory]

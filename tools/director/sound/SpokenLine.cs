@@ -38,7 +38,7 @@ public sealed class SpokenLine(Entry entry, string locale) : Recipe(entry.Folder
         }
 
         if (IsNarration)
-            File.WriteAllText(PresetOf(Clip), Json.Write(new SyncInfoPreset(Name, captions), indented: true) + "\n");
+            File.WriteAllText(PresetOf(Clip), Json.Write(new SyncInfoPreset(Name, captions), ServiceRecords.Default.SyncInfoPreset, indented: true) + "\n");
         else
             File.Delete(PresetOf(Clip));
         return wave;
