@@ -62,7 +62,19 @@ public sealed class CurtainBehavior : Component
     protected override void Enabled()
     {
         thisAnimator = Find<Animator>();
-        if (OpenCurtainOnEnable) OpenCurtain();
+        if (!OpenCurtainOnEnable) return;
+        if (StartOpened)
+        {
+            OpenCurtain();
+            return;
+        }
+
+        // The scene's pictures are made behind the shut curtain, in a few frames instead of one long one.
+        GameState.allowInput = false;
+        Covers.Hold(this, Curtain.Pictures, () =>
+        {
+            if (!Closing) OpenCurtain();
+        });
     }
 
     protected override void Start()
