@@ -151,6 +151,20 @@ public sealed class ShellTests
     }
 
     [Fact]
+    public void TheMeadowCanBeDrawnBehindAFilmUnseen()
+    {
+        using var play = new Play(LevelSelectionScene.Name);
+        var player = Camera.Main.Get<VideoPlayer>();
+        play.Tap(Saturn);
+        play.Tap("Watch Button");
+        play.Until("the film plays", () => player.Time > 0.5, within: 5);
+        using var film = play.Host.Picture();
+        Camera.Main.Sees = Layers.All;
+        using var overTheMeadow = play.Host.Picture();
+        Assert.Equal(film.Pixels, overTheMeadow.Pixels);
+    }
+
+    [Fact]
     public void AFilmThatCannotPlayShowsTheErrorUntilItIsClosed()
     {
         using var play = new Play(LevelSelectionScene.Name);
