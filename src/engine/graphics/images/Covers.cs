@@ -32,13 +32,15 @@ public static class Covers
     /// <summary>Whether a picture that has no pixels yet may be left out of this frame.</summary>
     internal static bool Defer(Sprite sprite)
     {
-        if (!Runtime.IsRealTime || Held.Value.Count == 0) return false;
-        foreach (var (cover, own) in Held.Value)
+        var held = Held.Value;
+        if (!Runtime.IsRealTime || held.Count == 0) return false;
+        foreach (var (cover, own) in held)
         {
-            // A cover that is gone hides nothing.
-            if (!cover.IsRunning || own.Contains(sprite)) return false;
+            // A cover that has gone, with its scene, hides nothing.
+            if (!cover.IsRunning) held.Remove(cover);
+            else if (own.Contains(sprite)) return false;
         }
-        return true;
+        return held.Count > 0;
     }
 
     internal static void Began(Level level) => Preparing.Value.Add(level);
