@@ -165,6 +165,28 @@ public sealed class ButterflyTests : StageVisit
     }
 
     [Fact]
+    public void ALeafLetGoOnTheCaterpillarsBodyIsEatenAndOneLetGoElsewhereGoesHome()
+    {
+        LayAnEgg();
+        play.Tap(Dial.Name);
+        child.Await(States.Crawling);
+        var (leaves, body) = (Scenes.FindAll<BushLeaf>(), Level.metamorphosis.Part(Parts.Body).Get<Collider>().Bounds);
+        var mouth = Level.metamorphosis.Part(Parts.Mouth).Transform.XY;
+        var tail = body.Center + (body.Center - mouth).Normalized * 1.5f;
+        Assert.True(Vec2.Distance(tail, mouth) > 3);
+
+        play.Drag(leaves[0], tail);
+        play.Wait(0.2);
+        Assert.Equal(1, Counted(Keys.LeavesEaten));
+
+        var home = leaves[1].Transform.Parent!.XY;
+        play.Drag(leaves[1], mouth + new Vec2(2, 6));
+        play.Wait(0.2);
+        Assert.Equal(home, leaves[1].Transform.XY);
+        Assert.Equal(1, Counted(Keys.LeavesEaten));
+    }
+
+    [Fact]
     public void APairFoundRightAfterAHatchingStillLaysItsEgg()
     {
         LayAnEgg();
