@@ -6,7 +6,7 @@ namespace Tavi.Game.Stages.Butterfly;
 /// <summary>A leaf that the child drags to the caterpillar, which eats it and grows.</summary>
 public sealed class BushLeaf : Component, ITriggerEnterHandler
 {
-    private const float GROWTH_VALUE = 0.1f, FullSize = 1;
+    private const float GROWTH_VALUE = 0.1f;
     private const float CrumbsDelay = 0.5f, CrumbsSeconds = 1, RegrowthDelay = 1;
 
     public required SceneObject metamorphosis;
@@ -61,7 +61,7 @@ public sealed class BushLeaf : Component, ITriggerEnterHandler
 
         // Three tenths add up to a hair more than they should. The width is negative, as the character is mirrored.
         var grown = sizeTween.TargetSize + new Vec2(-GROWTH_VALUE, GROWTH_VALUE);
-        if (grown.Y <= FullSize + Maths.Tolerance) sizeTween.TargetSize = grown;
+        if (grown.Y <= ButterflyGameManager.FullSize + Maths.Tolerance) sizeTween.TargetSize = grown;
         sizeTween.StartFromHere();
 
         pupa = mouth;

@@ -5,13 +5,16 @@ namespace Tavi.Game.Stages.Butterfly;
 // Egg, caterpillar and cocoon: each routine starts the next, and stands at its hold points while the child is elsewhere.
 public sealed partial class ButterflyGameManager
 {
-    private const float CocoonSeconds = 7.083f;
+    private const float CocoonSeconds = 7.083f, HungryStop = 0.8f;
 
     private Routine? layEggCoroutine, caterpillarCoroutine, cocoonCoroutine, emergeButterflyCoroutine;
     private bool isPausedCoroutine;
 
     private Animator Young => metamorphosis.Get<Animator>();
     private Tween2D Walk => Tween(TweenTags.Walk);
+
+    /// <summary>Three leaves grow it to its full size.</summary>
+    public bool IsHungry => Tween(TweenTags.Growth).TargetSize.Y < FullSize - 0.05f;
 
     public void PauseCycleCoroutines()
     {
@@ -79,7 +82,13 @@ public sealed partial class ButterflyGameManager
 
         // Opening the view resumes only a walk that is part-way, and this one was held before its first step.
         if (Walk.Progress == 0) ResumeCaterpillarTween();
-        yield return Wait.While(() => Walk.IsTweening);
+        while (Walk.IsTweening)
+        {
+            // It stops short of the end of the branch until it has eaten its fill, so a child fetching leaves is not outrun.
+            if (IsHungry && Walk.Progress >= HungryStop) Walk.PauseTween();
+            else if (!IsHungry && !Walk.IsTweenPlaying && !isPausedCoroutine) Walk.ResumeTween();
+            yield return Wait.NextFrame;
+        }
 
         while (isPausedCoroutine) yield return Wait.NextFrame;
         cocoonCoroutine = Run(CocoonCoroutine());

@@ -126,6 +126,8 @@ public sealed class ButterflyTests : StageVisit
         Assert.Equal(held, Young.XY);
 
         child.Press(Cycle);
+        child.Await(States.Crawling);
+        FeedItsFill();
         child.Await(States.Cocoon);
     }
 
@@ -133,12 +135,32 @@ public sealed class ButterflyTests : StageVisit
     public void LeftByItsOwnButtonTheCycleRunsOnAndTheDialKeepsUp()
     {
         LayAnEgg();
+        child.Await(States.Crawling);
+        FeedItsFill();
         child.Press(Cycle);
         child.Await(States.Cocoon);
         child.Press(Cycle);
         play.Wait(1);
         var top = Level.biologicalCycleDial.Transform.Children.MaxBy(picture => picture.XY.Y)!;
         Assert.Equal("Dial chrysalis", top.Name);
+    }
+
+    [Fact]
+    public void AnUnfedCaterpillarWaitsShortOfTheEndOfTheBranchUntilItHasEatenThreeLeaves()
+    {
+        LayAnEgg();
+        child.Await(States.Crawling);
+        play.Wait(60);
+        Assert.Equal(BiologicalCycleState.Caterpillar, Level.biologicalCycleState);
+        var walked = Vec2.Distance(Nest, Young.XY);
+        Assert.InRange(walked, 5, 6.5f);
+
+        child.Feed(0);
+        child.Feed(1);
+        play.Wait(10);
+        Assert.Equal(walked, Vec2.Distance(Nest, Young.XY), 0.01f);
+        child.Feed(2);
+        child.Await(States.Cocoon);
     }
 
     [Fact]
@@ -242,6 +264,11 @@ public sealed class ButterflyTests : StageVisit
         child.PickAPair();
         child.Await(States.Egg);
         return Level.getSelectedButterflyMap()!;
+    }
+
+    private void FeedItsFill()
+    {
+        for (var leaf = 0; leaf < 3; leaf++) child.Feed(leaf);
     }
 
     private void SkipToTheHatching()
