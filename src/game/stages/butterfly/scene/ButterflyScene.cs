@@ -13,6 +13,9 @@ public static class ButterflyScene
     private static readonly Vec2 Glade = new(-24, 8), AtBranch = new(-23, -10.6f);
     private static readonly Vec2 Hover = OpenAir + new Vec2(-0.5f, -1.8f);
 
+    /// <summary>Low in the glade and clear of the tray at any shape, where a butterfly called for a child can be tapped.</summary>
+    private static readonly Vec2[] RestingSpots = [new(-8, -4.5f), new(-2.5f, -5), new(3, -4.5f), new(-5.5f, 0.5f)];
+
     private static readonly StageView View = new(new Rect(-47, -20, 37, 17.5f), Size: 9)
     {
         AhaSize = Framing.Usual,
@@ -26,7 +29,7 @@ public static class ButterflyScene
         set.CameraRig.CameraScrollTo = CameraController2D.ScrollTo.Nothing;
         set.Camera.Object.With(Tweens.Move(OpenAir, 1.1f, Ease.SineInOut).OnCue()).With(new TouchInput());
         set.Notes();
-        set.Book("butterfly",
+        var book = set.Book("butterfly",
             new(Discoveries.Flower, "butterfly/icons#found-flower"),
             new(Discoveries.Proboscis, "butterfly/icons#proboscis"),
             new(Discoveries.Metamorphosis, "butterfly/icons#found-metamorphosis"),
@@ -36,7 +39,8 @@ public static class ButterflyScene
         Meadow.Add(scene);
         var flower = GreatFlower.Add(scene, foot: new(14.6f, -22.4f));
         var young = Metamorphosis.Add(scene);
-        Leaves.Add(scene, young, new(-27, -16.5f), new(-17.3f, -17.2f), new(-15.6f, -14.4f));
+        Vec2[] leaves = [new(-27, -16.5f), new(-17.3f, -17.2f), new(-15.6f, -14.4f)];
+        Leaves.Add(scene, young, leaves);
 
         var template = Flier.Template();
         var own = scene.Add(template.Root.CopyAsleep().At(Hover)).Get<Butterfly>();
@@ -59,6 +63,7 @@ public static class ButterflyScene
         level.biologicalCycleDial = Dial.Add(set, level.NextCycleStep);
         scripts.With(new Framing(level, set.Aha, set.CameraRig));
         AddButtons(set, level, aha);
+        Coach.Add(set, book, level, [.. RestingSpots.Select(spot => Glade + spot)], leaves[0]);
     }
 
     private static ButterflyGameManager NewManager(Scene scene, Butterfly own, Template template, SceneObject young)

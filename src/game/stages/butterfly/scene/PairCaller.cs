@@ -1,0 +1,46 @@
+using static Tavi.Game.Stages.Butterfly.ButterflyGameManager;
+
+namespace Tavi.Game.Stages.Butterfly;
+
+/// <summary>
+/// For a child who waits in the glade, one butterfly of a pair comes down to rest and the hand shows the tap; once it is
+/// picked, its partner comes. Fluttering about, they are too quick for small fingers.
+/// </summary>
+internal sealed class PairCaller(ButterflyGameManager level, Func<bool> isCalm, Vec2[] restingSpots) : Component
+{
+    private const float Patience = 3, PartnerPatience = 0.5f, RoomBetween = 5, NotWorthTheFlight = 3.2f;
+
+    private float waited;
+    private Butterfly? called;
+
+    /// <summary>The one that rests where the hand points, if any.</summary>
+    public Butterfly? Resting => called is { isFlyingTowardsDestination: false, move: false } && IsDue ? called : null;
+
+    private bool IsDue => level.stageState == StageStage.PickButterfly && isCalm();
+
+    protected override void Update()
+    {
+        waited = IsDue ? waited + Clock.Delta : 0;
+        var first = level.selectedButterfly_1 is { Exists: true } pick ? pick.Get<Butterfly>() : null;
+        if (called is not null && (!level.getPickButterflyList().Contains(called.Object) || called == first)) called = null;
+        if (called is null && waited >= (first is null ? Patience : PartnerPatience)) called = Call(first);
+    }
+
+    private Butterfly? Call(Butterfly? first)
+    {
+        var guests = level.getPickButterflyList().ConvertAll(each => each.Get<Butterfly>()).FindAll(IsInView);
+        var target = first is null
+            ? guests.Find(each => guests.Count(other => other.butterflyType == each.butterflyType) == 2)
+            : guests.Find(each => each != first && each.butterflyType == first.butterflyType);
+        if (target is null) return null;
+
+        var spot = restingSpots
+            .Where(each => first is null || Vec2.Distance(each, first.Transform.XY) > RoomBetween)
+            .Where(each => Vec2.Distance(each, target.Transform.XY) > NotWorthTheFlight)
+            .OrderBy(each => Vec2.Distance(each, target.Transform.XY)).FirstOrDefault(target.Transform.XY);
+        target.setFlyDestination(spot);
+        return target.isFlyingTowardsDestination ? target : null;
+    }
+
+    private static bool IsInView(Butterfly guest) => Camera.Main.View.Contains(guest.Transform.XY);
+}
