@@ -1,4 +1,5 @@
 using Tavi.Game.Furniture;
+using static Tavi.Game.Services.ToggleActionButtons;
 using static Tavi.Game.Stages.Bread.BreadLevelController;
 
 namespace Tavi.Game.Stages.Bread;
@@ -7,14 +8,17 @@ namespace Tavi.Game.Stages.Bread;
 internal static class Hints
 {
     public const string YeastButton = "Yeast Button", BedButton = "Bed Button", OvenButton = "Oven Button";
+    public const string MicroscopeButton = "Microscope Button";
 
-    private const float Patience = 2.5f;
+    private const float Patience = 2.5f, RestingPatience = 1;
+
+    private static readonly Vec2 Stir = new(1.3f, 0);
 
     public static void Add(StageSet set, BreadLevelController level)
     {
         var (hints, oven) = (set.Scene.Add("Hints"), level.ovenCtrl);
         var (egg, spoon) = (level.firstEgg.Transform.XY, level.spoon.Transform.XY);
-        var (overBowl, left, right) = (Bowl.Contents + Vec2.Up, Bowl.Contents + Vec2.Left, Bowl.Contents + Vec2.Right);
+        var (overBowl, left, right) = (Bowl.Contents + Vec2.Up, Bowl.Contents - Stir, Bowl.Contents + Stir);
         var hasKneaded = false;
         level.breadCtrl.deformableMesh.OnMeshDeformed += _ => hasKneaded = Is(State.Kneading);
 
@@ -24,15 +28,34 @@ internal static class Hints
         Stroke(() => IsNext(Ingredient.Sugar), spoon, level.sugarController.Transform.XY + Vec2.Up * 1.5f, overBowl);
         Stroke(() => IsNext(Ingredient.Flour), spoon, level.flourController.Transform.XY + Vec2.Up * 2.3f, overBowl);
         Stroke(() => IsNext(Ingredient.Water), level.waterController.Transform.XY, overBowl + Vec2.Right);
-        Stroke(() => OnTable(State.Mixing), spoon, left, right, left);
+
+        // The dough wants a good deal of stirring, so the hand stirs briskly, ten times across.
+        Paced(() => OnTable(State.Mixing), 0.5f, [spoon, .. Enumerable.Range(0, 11).Select(i => i % 2 == 0 ? left : right)]);
         Stroke(() => OnTable(State.Kneading) && !hasKneaded, new(1.8f, -3.4f), new(4, -3));
-        Tap(() => Is(State.ReadyToBake) && oven.State == OvenController.OvenState.Idle, Oven.Shelf.Center + new Vec2(1.6f, -3));
+        Tap(() => Is(State.ReadyToBake) && oven.State == OvenController.OvenState.Idle && !WantsMicroscope(),
+            Oven.Shelf.Center + new Vec2(1.6f, -3));
         Tap(() => level.recipeBoard.ShowsRedo, Board.Middle + new Vec2(0.5f, -0.5f));
 
         Press(YeastButton, () => OnTable(State.Assembling) && level.HasAllBaseIngredients());
         Press(BedButton, () => level.CamFocusProperty == CamFocus.Bed ? WantsTable() : OnTable(State.Kneading) && hasKneaded);
-        Press(OvenButton, () => Is(State.Risen) || Is(State.Baked)
+        Press(OvenButton, () => (Is(State.Risen) && !WantsMicroscope()) || Is(State.Baked)
             || (level.CamFocusProperty == CamFocus.Oven ? WantsTable() : Is(State.ReadyToBake)));
+
+        // The yeast at work can be seen only while the dough rests, so that hand comes quickly.
+        var aha = set.AhaButton.Object;
+        Show(aha, RestingPatience, () => Is(State.Rising) && WantsMicroscope() && InTray(ActionType.Normal));
+        Show(aha, Patience, () => !Is(State.Rising) && WantsMicroscope() && InTray(ActionType.Normal));
+        Show(set.Buttons.Part(MicroscopeButton), RestingPatience, () => InAha() && WantsMicroscope() && !IsMicroscopeOn());
+        Show(aha, Patience, () => InAha() && !(WantsMicroscope() && !IsMicroscopeOn()));
+
+        bool InTray(ActionType group) => set.Tray.ActiveButtons == group && Calm();
+        bool InAha() => set.Aha.isAhaOn && InTray(ActionType.Tech);
+        bool IsMicroscopeOn() => set.Aha.isAhaMagnifierOn;
+        bool Calm() => Input.TouchCount == 0 && !level.IsMusicPlaying;
+        bool Found(string discovery) => level.discoveries.IsFound(discovery);
+        bool WantsMicroscope() => Is(State.Rising)
+            ? !Found(Discoveries.Rising)
+            : (Is(State.Risen) || Is(State.ReadyToBake)) && !Found(Discoveries.Holes);
 
         bool Is(State state) => level.GetState() == state;
         bool OnTable(State state) => Is(state) && level.CamFocusProperty == CamFocus.Main;
@@ -46,10 +69,18 @@ internal static class Hints
             return next == ingredient && OnTable(State.Assembling);
         }
 
-        void Stroke(Func<bool> isDue, params Vec2[] path)
+        void Stroke(Func<bool> isDue, params Vec2[] path) => Paced(isDue, 0.9f, path);
+
+        void Paced(Func<bool> isDue, float stepSeconds, Vec2[] path)
         {
-            var seconds = path.Length + 0.4;
-            PointKeyframe[] keys = [.. path.Select((at, i) => (PointKeyframe)(0.6 + i * 0.9, at.X, at.Y))];
+            var seconds = 1 + stepSeconds * (path.Length - 1) + 0.4;
+
+            // It holds still at both ends, so that it never slides back while it can be seen.
+            PointKeyframe[] keys =
+            [
+                (0, path[0].X, path[0].Y), .. path.Select((at, i) => (PointKeyframe)(0.6 + i * stepSeconds, at.X, at.Y)),
+                (seconds, path[^1].X, path[^1].Y),
+            ];
             InWorld(isDue, default).With(Animator.Looping(seconds, loop => loop.Move("", keys).Scale("", (0.2, 1.2), (0.5, 1))
                 .Fade("", (0, 0), (0.3, 1), (seconds - 0.4, 1), (seconds, 0))));
         }
@@ -60,10 +91,15 @@ internal static class Hints
         SceneObject InWorld(Func<bool> isDue, Vec2 at) =>
             Timed(hints.Add("Hint", at), isDue).Turned(20).Scaled(1.25f).Sprite(Hint.Hand, SortingLayer.Front, order: 60);
 
-        void Press(string button, Func<bool> isDue) => Timed(set.Buttons.Part(button).Add("Hint", new Vec2(-52, 0)), isDue)
-            .Turned(-90).Scaled(0.85f).Ornament(Hint.Hand).With(Animator.Looping(0.9, loop => loop.Drift("", 10)));
+        void Press(string button, Func<bool> isDue) => Show(set.Buttons.Part(button), Patience, () => Timely(isDue));
 
-        SceneObject Timed(SceneObject place, Func<bool> isDue) =>
-            place.HintAfter(Patience, () => Input.TouchCount == 0 && !level.IsMusicPlaying && !set.Aha.isAhaOn && isDue());
+        // The fingertip stays on the button, so that a child copying the hand taps it.
+        void Show(SceneObject button, float patience, Func<bool> isDue) => button.Add("Hint", new Vec2(-12, 0))
+            .HintAfter(patience, isDue)
+            .Turned(-90).Scaled(0.85f).Ornament(Hint.Hand).With(Animator.Looping(0.9, loop => loop.Drift("", 8)));
+
+        SceneObject Timed(SceneObject place, Func<bool> isDue) => place.HintAfter(Patience, () => Timely(isDue));
+
+        bool Timely(Func<bool> isDue) => Calm() && !set.Aha.isAhaOn && isDue();
     }
 }
