@@ -9,7 +9,7 @@ namespace Tavi.Tests.Stages;
 
 public sealed class ButterflyTests : StageVisit
 {
-    private readonly ButterflyMoves child;
+    private ButterflyMoves child;
 
     public ButterflyTests() : base(ButterflyScene.Name)
     {
@@ -96,6 +96,18 @@ public sealed class ButterflyTests : StageVisit
 
         child.PickPartnerOf(first);
         Assert.Equal(1, Counted(Keys.PairsOf(first.characterMap)));
+    }
+
+    [Theory]
+    [InlineData(1, 960), InlineData(2, 1280), InlineData(3, 1680), InlineData(4, 960), InlineData(5, 1680)]
+    public void ACalledPairIsFoundInTwoTapsCopiedFromTheHand(int seed, int width)
+    {
+        BeginAgain(new PlayOptions { Seed = seed, Size = new(width, 720) });
+        (child = new(play)).Press(Cycle);
+        play.CopyTheHand();
+        Assert.NotNull(Level.selectedButterfly_1);
+        play.CopyTheHand();
+        Assert.Equal((StageStage.BiologicalCycle, 0), (Level.stageState, Counted(Keys.WrongPairs)));
     }
 
     [Fact]

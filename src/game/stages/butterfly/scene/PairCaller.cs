@@ -8,7 +8,7 @@ namespace Tavi.Game.Stages.Butterfly;
 /// </summary>
 internal sealed class PairCaller(ButterflyGameManager level, Func<bool> isCalm, Vec2[] restingSpots) : Component
 {
-    private const float Patience = 3, PartnerPatience = 0.5f, RoomBetween = 5, NotWorthTheFlight = 3.2f;
+    private const float Patience = 3, PartnerPatience = 0.5f, RoomBetween = 5, NotWorthTheFlight = 3.2f, InFront = -1;
 
     private float waited;
     private Butterfly? called;
@@ -24,6 +24,9 @@ internal sealed class PairCaller(ButterflyGameManager level, Func<bool> isCalm, 
         var first = level.selectedButterfly_1 is { Exists: true } pick ? pick.Get<Butterfly>() : null;
         if (called is not null && (!level.getPickButterflyList().Contains(called.Object) || called == first)) called = null;
         if (called is null && waited >= (first is null ? Patience : PartnerPatience)) called = Call(first);
+
+        // In front of any that flutter past, so that the tap the hand shows reaches it.
+        if (Resting is { } resting) resting.Transform.Position = resting.Transform.Position with { Z = InFront };
     }
 
     private Butterfly? Call(Butterfly? first)
