@@ -87,13 +87,16 @@ public static class ButterflyScene
             [.. offsets.Select((offset, i) => scene.Add($"{name} Point {i}", origin + offset).Transform)];
     }
 
-    /// <summary>As far apart as the screen's shape allows, so that the curves flown round them seldom cross.</summary>
+    /// <summary>
+    /// As far apart as the screen's shape allows, so that the curves flown round them seldom cross. They lie low and a
+    /// little left: a curve that runs into the top of the box or under the tray would leave the butterfly half hidden.
+    /// </summary>
     private static Transform[] AddSpawnPoints(Scene scene)
     {
         var glade = scene.Add("Spawn Points", Glade);
         glade.With(new Watcher(() => glade.Scaled(Camera.Main.Aspect, 1)));
         Vec2[] offsets =
-            [new(-5.5f, 2.5f), new(-0.6f, 1), new(4.3f, 2), new(-5, -4.8f), new(-0.2f, -5.5f), new(4.5f, -4.8f)];
+            [new(-6, 0.5f), new(-1.2f, -1), new(3.6f, 0), new(-5.5f, -4.8f), new(-0.8f, -5.5f), new(3.8f, -4.8f)];
         return [.. offsets.Select(offset => glade.Add("Spawn Point", offset).Transform)];
     }
 
