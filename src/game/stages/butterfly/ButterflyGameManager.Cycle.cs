@@ -5,7 +5,7 @@ namespace Tavi.Game.Stages.Butterfly;
 // Egg, caterpillar and cocoon: each routine starts the next, and stands at its hold points while the child is elsewhere.
 public sealed partial class ButterflyGameManager
 {
-    private const float CocoonSeconds = 7.083f, HungryStop = 0.8f;
+    private const float CocoonSeconds = 7.083f, HungryStop = 0.8f, LongestHungryWait = 30;
 
     private Routine? layEggCoroutine, caterpillarCoroutine, cocoonCoroutine, emergeButterflyCoroutine;
     private bool isPausedCoroutine;
@@ -82,11 +82,18 @@ public sealed partial class ButterflyGameManager
 
         // Opening the view resumes only a walk that is part-way, and this one was held before its first step.
         if (Walk.Progress == 0) ResumeCaterpillarTween();
+        var waitedHungry = 0f;
         while (Walk.IsTweening)
         {
-            // It stops short of the end of the branch until it has eaten its fill, so a child fetching leaves is not outrun.
-            if (IsHungry && Walk.Progress >= HungryStop) Walk.PauseTween();
-            else if (!IsHungry && !Walk.IsTweenPlaying && !isPausedCoroutine) Walk.ResumeTween();
+            // It stops short of the end of the branch until it has eaten its fill, so a child fetching leaves is not
+            // outrun; but not for ever, as a child who watches only would see nothing more happen.
+            var waits = IsHungry && waitedHungry < LongestHungryWait;
+            if (waits && Walk.Progress >= HungryStop)
+            {
+                Walk.PauseTween();
+                if (!isPausedCoroutine && !Walk.IsTweenPlaying) waitedHungry += Clock.Delta;
+            }
+            else if (!waits && !Walk.IsTweenPlaying && !isPausedCoroutine) Walk.ResumeTween();
             yield return Wait.NextFrame;
         }
 

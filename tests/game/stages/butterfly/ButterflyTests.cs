@@ -158,21 +158,33 @@ public sealed class ButterflyTests : StageVisit
     }
 
     [Fact]
-    public void AnUnfedCaterpillarWaitsShortOfTheEndOfTheBranchUntilItHasEatenThreeLeaves()
+    public void AHungryCaterpillarWaitsShortOfTheEndOfTheBranchUntilItHasEatenThreeLeaves()
     {
         LayAnEgg();
         child.Await(States.Crawling);
-        play.Wait(60);
-        Assert.Equal(BiologicalCycleState.Caterpillar, Level.biologicalCycleState);
+        play.Wait(15);
         var walked = Vec2.Distance(Nest, Young.XY);
         Assert.InRange(walked, 5, 6.5f);
 
         child.Feed(0);
         child.Feed(1);
-        play.Wait(10);
+        play.Wait(3);
         Assert.Equal(walked, Vec2.Distance(Nest, Young.XY), 0.01f);
         child.Feed(2);
-        child.Await(States.Cocoon);
+        play.Until("it spins its cocoon", () => Level.biologicalCycleState == BiologicalCycleState.Cocoon, within: 6);
+    }
+
+    [Fact]
+    public void AnUnfedCaterpillarGoesOnOnceItHasWaitedHalfAMinuteInSight()
+    {
+        LayAnEgg();
+        child.Await(States.Crawling);
+        child.Press(Flower);
+        play.Wait(60);
+        child.Press(Cycle);
+        play.Wait(40);
+        Assert.Equal(BiologicalCycleState.Caterpillar, Level.biologicalCycleState);
+        play.Until("it spins its cocoon", () => Level.biologicalCycleState == BiologicalCycleState.Cocoon, within: 8);
     }
 
     [Fact]

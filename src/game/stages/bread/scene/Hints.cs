@@ -1,5 +1,5 @@
 using Tavi.Game.Furniture;
-using static Tavi.Game.Services.ToggleActionButtons;
+using Tavi.Game.Shell;
 using static Tavi.Game.Stages.Bread.BreadLevelController;
 
 namespace Tavi.Game.Stages.Bread;
@@ -8,13 +8,15 @@ namespace Tavi.Game.Stages.Bread;
 internal static class Hints
 {
     public const string YeastButton = "Yeast Button", BedButton = "Bed Button", OvenButton = "Oven Button";
-    public const string MicroscopeButton = "Microscope Button";
 
     private const float Patience = 2.5f, RestingPatience = 1;
 
     private static readonly Vec2 Stir = new(1.3f, 0);
 
-    public static void Add(StageSet set, BreadLevelController level)
+    /// <summary>The buttons the hands press.</summary>
+    public sealed record Buttons(RoundButton Yeast, RoundButton Bed, RoundButton Oven, RoundButton Song, RoundButton Microscope);
+
+    public static void Add(StageSet set, BreadLevelController level, Buttons buttons)
     {
         var (hints, oven) = (set.Scene.Add("Hints"), level.ovenCtrl);
         var (egg, spoon) = (level.firstEgg.Transform.XY, level.spoon.Transform.XY);
@@ -36,21 +38,23 @@ internal static class Hints
             Oven.Shelf.Center + new Vec2(1.6f, -3));
         Tap(() => level.recipeBoard.ShowsRedo, Board.Middle + new Vec2(0.5f, -0.5f));
 
-        Press(YeastButton, () => OnTable(State.Assembling) && level.HasAllBaseIngredients());
-        Press(BedButton, () => level.CamFocusProperty == CamFocus.Bed ? WantsTable() : OnTable(State.Kneading) && hasKneaded);
-        Press(OvenButton, () => (Is(State.Risen) && !WantsMicroscope()) || Is(State.Baked)
+        Press(buttons.Yeast, () => OnTable(State.Assembling) && level.HasAllBaseIngredients());
+        Press(buttons.Bed, () => level.CamFocusProperty == CamFocus.Bed ? WantsTable() : OnTable(State.Kneading) && hasKneaded);
+        Press(buttons.Oven, () => (Is(State.Risen) && !WantsMicroscope()) || Is(State.Baked)
             || (level.CamFocusProperty == CamFocus.Oven ? WantsTable() : Is(State.ReadyToBake)));
 
-        // The yeast at work can be seen only while the dough rests, so that hand comes quickly.
-        var aha = set.AhaButton.Object;
-        Show(aha, RestingPatience, () => Is(State.Rising) && WantsMicroscope() && InTray(ActionType.Normal));
-        Show(aha, Patience, () => !Is(State.Rising) && WantsMicroscope() && InTray(ActionType.Normal));
-        Show(set.Buttons.Part(MicroscopeButton), RestingPatience, () => InAha() && WantsMicroscope() && !IsMicroscopeOn());
-        Show(aha, Patience, () => InAha() && !(WantsMicroscope() && !IsMicroscopeOn()));
+        // While the song plays nothing on the table can be moved: the song button ends it.
+        Press(buttons.Song, () => level.IsMusicPlaying && level.CamFocusProperty == CamFocus.Main
+            && level.GetState() is State.Assembling or State.Mixing or State.Kneading && !NextIsAButton());
 
-        bool InTray(ActionType group) => set.Tray.ActiveButtons == group && Calm();
-        bool InAha() => set.Aha.isAhaOn && InTray(ActionType.Tech);
+        // The yeast at work can be seen only while the dough rests, so that hand comes quickly.
+        set.AhaButton.PointAt(() => !set.Aha.isAhaOn && Is(State.Rising) && WantsMicroscope(), RestingPatience);
+        set.AhaButton.PointAt(() => !set.Aha.isAhaOn && !Is(State.Rising) && WantsMicroscope());
+        buttons.Microscope.PointAt(() => set.Aha.isAhaOn && WantsMicroscope() && !IsMicroscopeOn(), RestingPatience);
+        set.AhaButton.PointAt(() => set.Aha.isAhaOn && !(WantsMicroscope() && !IsMicroscopeOn()));
+
         bool IsMicroscopeOn() => set.Aha.isAhaMagnifierOn;
+        bool NextIsAButton() => (Is(State.Assembling) && level.HasAllBaseIngredients()) || (Is(State.Kneading) && hasKneaded);
         bool Calm() => Input.TouchCount == 0 && !level.IsMusicPlaying;
         bool Found(string discovery) => level.discoveries.IsFound(discovery);
         bool WantsMicroscope() => Is(State.Rising)
@@ -91,12 +95,8 @@ internal static class Hints
         SceneObject InWorld(Func<bool> isDue, Vec2 at) =>
             Timed(hints.Add("Hint", at), isDue).Turned(20).Scaled(1.25f).Sprite(Hint.Hand, SortingLayer.Front, order: 60);
 
-        void Press(string button, Func<bool> isDue) => Show(set.Buttons.Part(button), Patience, () => Timely(isDue));
-
-        // The fingertip stays on the button, so that a child copying the hand taps it.
-        void Show(SceneObject button, float patience, Func<bool> isDue) => button.Add("Hint", new Vec2(-12, 0))
-            .HintAfter(patience, isDue)
-            .Turned(-90).Scaled(0.85f).Ornament(Hint.Hand).With(Animator.Looping(0.9, loop => loop.Drift("", 8)));
+        // A button ends the song by itself, so only the hands on the table wait for the song to end.
+        void Press(RoundButton button, Func<bool> isDue) => button.PointAt(() => !set.Aha.isAhaOn && isDue());
 
         SceneObject Timed(SceneObject place, Func<bool> isDue) => place.HintAfter(Patience, () => Timely(isDue));
 

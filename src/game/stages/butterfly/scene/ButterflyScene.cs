@@ -62,8 +62,8 @@ public static class ButterflyScene
         (own.flower, touch.butterflyGameManager, touch.canFollowTouch) = (flower, level, true);
         level.biologicalCycleDial = Dial.Add(set, level.NextCycleStep);
         scripts.With(new Framing(level, set.Aha, set.CameraRig));
-        AddButtons(set, level, aha);
-        Coach.Add(set, book, level, [.. RestingSpots.Select(spot => Glade + spot)], leaves[0]);
+        var buttons = AddButtons(set, level, aha);
+        Coach.Add(set, book, level, buttons, [.. RestingSpots.Select(spot => Glade + spot)], leaves[0]);
     }
 
     private static ButterflyGameManager NewManager(Scene scene, Butterfly own, Template template, SceneObject young)
@@ -100,10 +100,10 @@ public static class ButterflyScene
         return [.. offsets.Select(offset => glade.Add("Spawn Point", offset).Transform)];
     }
 
-    private static void AddButtons(StageSet set, ButterflyGameManager level, AhaButterflyStage aha)
+    private static Coach.Buttons AddButtons(StageSet set, ButterflyGameManager level, AhaButterflyStage aha)
     {
         var flower = set.AddButton("Flower Button", new("butterfly/icons#flower", ButtonColor.Coral, 52), level.FlowerButton);
-        set.AddButton("Proboscis Button", new("butterfly/icons#proboscis", ButtonColor.Night, 56), level.ProboscisButton);
+        var proboscis = set.AddButton("Proboscis Button", new("butterfly/icons#proboscis", ButtonColor.Night, 56), level.ProboscisButton);
         var cycle = set.AddButton("Life Cycle Button",
             new("butterfly/icons#caterpillar", ButtonColor.Orange, 56), level.BiologicalCycleButton);
         var song = set.AddButton("Song Button", ButtonFace.Song, level.ToggleMusic);
@@ -111,5 +111,6 @@ public static class ButterflyScene
         var xRay = set.AddTechButton("X-Ray Button", ButtonFace.XRay, aha.XRay);
         set.AhaButton.Does(set.ToggleAha).Does(aha.Aha);
         level.toggleButtons = [flower.AsToggle(), cycle.AsToggle(), song.AsToggle(), magnifier.AsToggle(), xRay.AsToggle()];
+        return new(flower, proboscis, cycle, magnifier, xRay);
     }
 }

@@ -1,5 +1,6 @@
 using Tavi.Game.Furniture;
 using Tavi.Game.Services;
+using Tavi.Game.Shell;
 using static Tavi.Game.Stages.Butterfly.ButterflyGameManager;
 
 namespace Tavi.Game.Stages.Butterfly;
@@ -11,25 +12,29 @@ internal static class Coach
 
     private enum Step { None, Flower, Proboscis, Cycle, Aha, AhaForCocoon, Magnifier, XRay, Feed }
 
-    public static void Add(StageSet set, AchievmentManager book, ButterflyGameManager level, Vec2[] restingSpots, Vec2 leaf)
+    /// <summary>The tray's buttons, as the hands need them.</summary>
+    public sealed record Buttons(RoundButton Flower, RoundButton Proboscis, RoundButton Cycle, RoundButton Magnifier,
+        RoundButton XRay);
+
+    public static void Add(StageSet set, AchievmentManager book, ButterflyGameManager level, Buttons buttons,
+        Vec2[] restingSpots, Vec2 leaf)
     {
         var (aha, tray) = (set.Aha, set.Tray);
-
-        Press(set.Buttons.Part("Flower Button"), Step.Flower);
-        Press(set.Buttons.Part("Proboscis Button"), Step.Proboscis);
-        Press(set.Buttons.Part("Life Cycle Button"), Step.Cycle);
-        Press(set.Buttons.Part("Magnifier Button"), Step.Magnifier);
-        Press(set.Buttons.Part("X-Ray Button"), Step.XRay);
-        Press(set.AhaButton.Object, Step.Aha);
-        Press(set.AhaButton.Object, Step.AhaForCocoon, CocoonPatience);
+        Press(buttons.Flower, Step.Flower);
+        Press(buttons.Proboscis, Step.Proboscis);
+        Press(buttons.Cycle, Step.Cycle);
+        Press(buttons.Magnifier, Step.Magnifier);
+        Press(buttons.XRay, Step.XRay);
+        Press(set.AhaButton, Step.Aha);
+        Press(set.AhaButton, Step.AhaForCocoon, CocoonPatience);
 
         var hints = set.Scene.Add("Hints");
         var young = level.metamorphosis;
         hints.Add("Feeding Hint", leaf).Scaled(2).Faded(0).Sprite(Hint.Hand, SortingLayer.Front, 60)
             .With(new FeedingHint(leaf, young, FeedingPatience, () => IsCalm() && Next() == Step.Feed));
 
-        var caller = hints.Attach(new PairCaller(level, () => IsCalm() && tray.ActiveButtons == ToggleActionButtons.ActionType.Normal && !aha.isAhaOn,
-            restingSpots));
+        var caller = hints.Attach(new PairCaller(level,
+            () => IsCalm() && tray.ActiveButtons == ToggleActionButtons.ActionType.Normal && !aha.isAhaOn, restingSpots));
         var pairHint = hints.Add("Pair Hint");
         pairHint.With(new Watcher(() =>
         {
@@ -64,13 +69,14 @@ internal static class Coach
             if (!level.IsInTheOpen || (own.isFlyingTowardsDestination && !own.isAtFlower) || own.isLeaving) return Step.None;
             if (level.biologicalCycleState != BiologicalCycleState.Butterfly) return Step.Cycle;
             if (!Found(Discoveries.Flower)) return Step.Flower;
+
+            // The life cycle is the longest story, and the caterpillar's secret the hardest to come by.
+            if (!Found(Discoveries.Metamorphosis) || !Found(Discoveries.Caterpillar)) return Step.Cycle;
             if (!Found(Discoveries.Proboscis)) return own.isAtFlower ? Step.Proboscis : Step.Flower;
-            if (wantsPollen) return Step.Aha;
-            return Found(Discoveries.Metamorphosis) && Found(Discoveries.Caterpillar) ? Step.None : Step.Cycle;
+            return wantsPollen ? Step.Aha : Step.None;
         }
 
-        void Press(SceneObject button, Step step, float patience = Patience) => button.Add("Hint", new Vec2(-12, 0))
-            .HintAfter(patience, () => IsCalm() && Next() == step)
-            .Turned(-90).Scaled(0.85f).Ornament(Hint.Hand).With(Animator.Looping(0.9, loop => loop.Drift("", 8)));
+        void Press(RoundButton button, Step step, float patience = Patience) =>
+            button.PointAt(() => !level.IsCameraMoving && Next() == step, patience);
     }
 }
