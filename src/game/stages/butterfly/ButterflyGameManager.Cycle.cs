@@ -13,6 +13,8 @@ public sealed partial class ButterflyGameManager
     private Animator Young => metamorphosis.Get<Animator>();
     private Tween2D Walk => Tween(TweenTags.Walk);
 
+    private bool IsLookingInside => Aha.isAhaOn && !achievementManager.IsFound(Discoveries.Caterpillar);
+
     /// <summary>Three leaves grow it to its full size.</summary>
     public bool IsHungry => Tween(TweenTags.Growth).TargetSize.Y < FullSize - 0.05f;
 
@@ -116,7 +118,9 @@ public sealed partial class ButterflyGameManager
         Young.SetTrigger(Cues.IsPupa);
 
         while (isPausedCoroutine) yield return Wait.NextFrame;
-        yield return Wait.Seconds(CocoonSeconds);
+
+        // A child who has come for a closer look has not yet seen inside: the cocoon keeps until they have.
+        for (var left = CocoonSeconds; left > 0; left -= IsLookingInside ? 0 : Clock.Delta) yield return Wait.NextFrame;
 
         while (isPausedCoroutine) yield return Wait.NextFrame;
         emergeButterflyCoroutine = Run(EmergeButterflyCoroutine());

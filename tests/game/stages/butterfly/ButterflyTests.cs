@@ -188,6 +188,22 @@ public sealed class ButterflyTests : StageVisit
     }
 
     [Fact]
+    public void TheCocoonKeepsWhileAChildLooksCloselyUntilTheXRayShowsTheCaterpillarInside()
+    {
+        LayAnEgg();
+        play.Tap(Dial.Name);
+        play.Tap(Dial.Name);
+        child.Await(States.Cocoon);
+        play.ToggleAha();
+        play.Wait(30);
+        Assert.Equal(BiologicalCycleState.Cocoon, Level.biologicalCycleState);
+
+        child.Press(XRay);
+        Assert.True(IsFound(Discoveries.Caterpillar));
+        play.Until("it hatches", () => Level.biologicalCycleState == BiologicalCycleState.Butterfly, within: 16);
+    }
+
+    [Fact]
     public void ThreeLeavesGrowItFullyAndTheHatchlingTakesItsSizeAndItsParentsLook()
     {
         var (old, look) = (Own, LayAnEgg());
