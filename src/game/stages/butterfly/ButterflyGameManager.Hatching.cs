@@ -25,7 +25,7 @@ public sealed partial class ButterflyGameManager
     {
         yield return Run(LeavePhase(BiologicalCycleState.Cocoon));
         var size = metamorphosis.Transform.LocalScale.Y;
-        while (Young.IsIn(States.CocoonTouched)) yield return Wait.NextFrame;
+        while (Young.IsIn(States.CocoonTouched) || IsLookingInside) yield return Wait.NextFrame;
 
         Young.SetTrigger(Cues.IntoButterfly);
         metamorphosis.Scaled(-size, size);

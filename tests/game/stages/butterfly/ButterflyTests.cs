@@ -197,6 +197,9 @@ public sealed class ButterflyTests : StageVisit
         play.ToggleAha();
         play.Wait(30);
         Assert.Equal(BiologicalCycleState.Cocoon, Level.biologicalCycleState);
+        play.Tap(Dial.Name);
+        play.Wait(10);
+        Assert.True(child.Young.IsIn(States.Cocoon));
 
         child.Press(XRay);
         Assert.True(IsFound(Discoveries.Caterpillar));

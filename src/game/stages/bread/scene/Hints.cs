@@ -9,7 +9,8 @@ internal static class Hints
 {
     public const string YeastButton = "Yeast Button", BedButton = "Bed Button", OvenButton = "Oven Button";
 
-    private const float Patience = 2.5f, RestingPatience = 1;
+    // A child at work pauses often and briefly: a hand that waited longer would seldom be seen.
+    private const float Patience = 1.5f, RestingPatience = 1;
 
     private static readonly Vec2 Stir = new(1.3f, 0);
 
@@ -49,9 +50,9 @@ internal static class Hints
 
         // The yeast at work can be seen only while the dough rests, so that hand comes quickly.
         set.AhaButton.PointAt(() => !set.Aha.isAhaOn && Is(State.Rising) && WantsMicroscope(), RestingPatience);
-        set.AhaButton.PointAt(() => !set.Aha.isAhaOn && !Is(State.Rising) && WantsMicroscope());
+        set.AhaButton.PointAt(() => !set.Aha.isAhaOn && !Is(State.Rising) && WantsMicroscope(), Patience);
         buttons.Microscope.PointAt(() => set.Aha.isAhaOn && WantsMicroscope() && !IsMicroscopeOn(), RestingPatience);
-        set.AhaButton.PointAt(() => set.Aha.isAhaOn && !(WantsMicroscope() && !IsMicroscopeOn()));
+        set.AhaButton.PointAt(() => set.Aha.isAhaOn && !(WantsMicroscope() && !IsMicroscopeOn()), Patience);
 
         bool IsMicroscopeOn() => set.Aha.isAhaMagnifierOn;
         bool NextIsAButton() => (Is(State.Assembling) && level.HasAllBaseIngredients()) || (Is(State.Kneading) && hasKneaded);
@@ -96,7 +97,7 @@ internal static class Hints
             Timed(hints.Add("Hint", at), isDue).Turned(20).Scaled(1.25f).Sprite(Hint.Hand, SortingLayer.Front, order: 60);
 
         // A button ends the song by itself, so only the hands on the table wait for the song to end.
-        void Press(RoundButton button, Func<bool> isDue) => button.PointAt(() => !set.Aha.isAhaOn && isDue());
+        void Press(RoundButton button, Func<bool> isDue) => button.PointAt(() => !set.Aha.isAhaOn && isDue(), Patience);
 
         SceneObject Timed(SceneObject place, Func<bool> isDue) => place.HintAfter(Patience, () => Timely(isDue));
 
