@@ -15,6 +15,8 @@ public sealed partial class ButterflyGameManager
 
     private bool IsLookingInside => Aha.isAhaOn && !achievementManager.IsFound(Discoveries.Caterpillar);
 
+    private bool IsInSight => stageState == StageStage.BiologicalCycle;
+
     /// <summary>Three leaves grow it to its full size.</summary>
     public bool IsHungry => Tween(TweenTags.Growth).TargetSize.Y < FullSize - 0.05f;
 
@@ -119,8 +121,10 @@ public sealed partial class ButterflyGameManager
 
         while (isPausedCoroutine) yield return Wait.NextFrame;
 
-        // A child who has come for a closer look has not yet seen inside: the cocoon keeps until they have.
-        for (var left = CocoonSeconds; left > 0; left -= IsLookingInside ? 0 : Clock.Delta) yield return Wait.NextFrame;
+        // Its time runs only while it is in sight, and not while a child who has come for a closer look has yet to see
+        // inside it: the one chance to see the caterpillar inside must not pass unseen.
+        for (var left = CocoonSeconds; left > 0; left -= IsLookingInside || !IsInSight ? 0 : Clock.Delta)
+            yield return Wait.NextFrame;
 
         while (isPausedCoroutine) yield return Wait.NextFrame;
         emergeButterflyCoroutine = Run(EmergeButterflyCoroutine());

@@ -188,12 +188,16 @@ public sealed class ButterflyTests : StageVisit
     }
 
     [Fact]
-    public void TheCocoonKeepsWhileAChildLooksCloselyUntilTheXRayShowsTheCaterpillarInside()
+    public void TheCocoonKeepsWhileUnseenAndWhileAChildLooksCloselyUntilTheXRayShowsTheCaterpillarInside()
     {
         LayAnEgg();
         play.Tap(Dial.Name);
         play.Tap(Dial.Name);
         child.Await(States.Cocoon);
+        child.Press(Cycle);
+        play.Wait(30);
+        child.Press(Cycle);
+        Assert.True(child.Young.IsIn(States.Cocoon));
         play.ToggleAha();
         play.Wait(30);
         Assert.Equal(BiologicalCycleState.Cocoon, Level.biologicalCycleState);

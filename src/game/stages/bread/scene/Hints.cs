@@ -32,8 +32,8 @@ internal static class Hints
         Stroke(() => IsNext(Ingredient.Flour), spoon, level.flourController.Transform.XY + Vec2.Up * 2.3f, overBowl);
         Stroke(() => IsNext(Ingredient.Water), level.waterController.Transform.XY, overBowl + Vec2.Right);
 
-        // The dough wants a good deal of stirring, so the hand stirs briskly, ten times across.
-        Paced(() => OnTable(State.Mixing), 0.5f, [spoon, .. Enumerable.Range(0, 11).Select(i => i % 2 == 0 ? left : right)]);
+        // The dough wants a good deal of stirring, so the hand stirs briskly, twenty times across.
+        Paced(() => OnTable(State.Mixing), 0.45f, [spoon, .. Enumerable.Range(0, 21).Select(i => i % 2 == 0 ? left : right)]);
         Stroke(() => OnTable(State.Kneading) && !hasKneaded, new(1.8f, -3.4f), new(4, -3));
         Tap(() => Is(State.ReadyToBake) && oven.State == OvenController.OvenState.Idle && !WantsMicroscope(),
             Oven.Shelf.Center + new Vec2(1.6f, -3));
@@ -56,7 +56,6 @@ internal static class Hints
 
         bool IsMicroscopeOn() => set.Aha.isAhaMagnifierOn;
         bool NextIsAButton() => (Is(State.Assembling) && level.HasAllBaseIngredients()) || (Is(State.Kneading) && hasKneaded);
-        bool Calm() => Input.TouchCount == 0 && !level.IsMusicPlaying;
         bool Found(string discovery) => level.discoveries.IsFound(discovery);
         bool WantsMicroscope() => Is(State.Rising)
             ? !Found(Discoveries.Rising)
@@ -99,8 +98,17 @@ internal static class Hints
         // A button ends the song by itself, so only the hands on the table wait for the song to end.
         void Press(RoundButton button, Func<bool> isDue) => button.PointAt(() => !set.Aha.isAhaOn && isDue(), Patience);
 
-        SceneObject Timed(SceneObject place, Func<bool> isDue) => place.HintAfter(Patience, () => Timely(isDue));
-
-        bool Timely(Func<bool> isDue) => Calm() && !set.Aha.isAhaOn && isDue();
+        // Like a button's hand, these keep the wait they have served through a touch, and only step aside meanwhile.
+        SceneObject Timed(SceneObject place, Func<bool> isDue)
+        {
+            var hand = place.Add(nameof(Hint.Hand));
+            var shown = new ShownWhile(() => !level.IsMusicPlaying && !set.Aha.isAhaOn && isDue())
+            {
+                Patience = Patience,
+                Unless = () => Input.TouchCount > 0,
+            };
+            place.With(shown).With(new Watcher(() => hand.Active = place.Opacity > 0));
+            return hand;
+        }
     }
 }

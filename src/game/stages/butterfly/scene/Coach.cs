@@ -24,7 +24,7 @@ internal static class Coach
         Press(buttons.Proboscis, Step.Proboscis);
         Press(buttons.Cycle, Step.Cycle);
         Press(buttons.Magnifier, Step.Magnifier);
-        Press(buttons.XRay, Step.XRay);
+        Press(buttons.XRay, Step.XRay, CocoonPatience);
         Press(set.AhaButton, Step.Aha);
         Press(set.AhaButton, Step.AhaForCocoon, CocoonPatience);
 
