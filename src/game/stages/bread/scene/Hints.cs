@@ -25,15 +25,18 @@ internal static class Hints
         var hasKneaded = false;
         level.breadCtrl.deformableMesh.OnMeshDeformed += _ => hasKneaded = Is(State.Kneading);
 
-        Stroke(() => OnTable(State.Assembling) && level.firstEgg.Active, egg, overBowl);
-        Stroke(() => OnTable(State.Assembling) && !level.firstEgg.Active && level.secondEgg.Active,
-            level.secondEgg.Transform.XY, overBowl);
+        // Both eggs in one round of the hand, which fades between them.
+        var otherEgg = level.secondEgg.Transform.XY;
+        Paced(() => OnTable(State.Assembling) && level.firstEgg.Active && level.secondEgg.Active, 0.9f,
+            [egg, overBowl], [otherEgg, overBowl]);
+        Stroke(() => OnTable(State.Assembling) && level.firstEgg.Active && !level.secondEgg.Active, egg, overBowl);
+        Stroke(() => OnTable(State.Assembling) && !level.firstEgg.Active && level.secondEgg.Active, otherEgg, overBowl);
         Stroke(() => IsNext(Ingredient.Sugar), spoon, level.sugarController.Transform.XY + Vec2.Up * 1.5f, overBowl);
         Stroke(() => IsNext(Ingredient.Flour), spoon, level.flourController.Transform.XY + Vec2.Up * 2.3f, overBowl);
         Stroke(() => IsNext(Ingredient.Water), level.waterController.Transform.XY, overBowl + Vec2.Right);
 
         // The dough wants a good deal of stirring, so the hand stirs briskly, twenty times across.
-        Paced(() => OnTable(State.Mixing), 0.45f, [spoon, .. Enumerable.Range(0, 21).Select(i => i % 2 == 0 ? left : right)]);
+        Paced(() => OnTable(State.Mixing), 0.45f, [[spoon, .. Enumerable.Range(0, 21).Select(i => i % 2 == 0 ? left : right)]]);
         Stroke(() => OnTable(State.Kneading) && !hasKneaded, new(1.8f, -3.4f), new(4, -3));
         Tap(() => Is(State.ReadyToBake) && oven.State == OvenController.OvenState.Idle && !WantsMicroscope(),
             Oven.Shelf.Center + new Vec2(1.6f, -3));
@@ -73,20 +76,24 @@ internal static class Hints
             return next == ingredient && OnTable(State.Assembling);
         }
 
-        void Stroke(Func<bool> isDue, params Vec2[] path) => Paced(isDue, 0.9f, path);
+        void Stroke(Func<bool> isDue, params Vec2[] path) => Paced(isDue, 0.9f, [path]);
 
-        void Paced(Func<bool> isDue, float stepSeconds, Vec2[] path)
+        void Paced(Func<bool> isDue, float stepSeconds, params Vec2[][] paths)
         {
-            var seconds = 1 + stepSeconds * (path.Length - 1) + 0.4;
-
-            // It holds still at both ends, so that it never slides back while it can be seen.
-            PointKeyframe[] keys =
-            [
-                (0, path[0].X, path[0].Y), .. path.Select((at, i) => (PointKeyframe)(0.6 + i * stepSeconds, at.X, at.Y)),
-                (seconds, path[^1].X, path[^1].Y),
-            ];
-            InWorld(isDue, default).With(Animator.Looping(seconds, loop => loop.Move("", keys).Scale("", (0.2, 1.2), (0.5, 1))
-                .Fade("", (0, 0), (0.3, 1), (seconds - 0.4, 1), (seconds, 0))));
+            List<PointKeyframe> keys = [];
+            List<Keyframe> fades = [];
+            var start = 0.0;
+            foreach (var path in paths)
+            {
+                // It holds still at both ends, so that it never slides back while it can be seen.
+                var end = start + 1 + stepSeconds * (path.Length - 1) + 0.4;
+                keys.Add((start, path[0].X, path[0].Y));
+                keys.AddRange(path.Select((at, i) => (PointKeyframe)(start + 0.6 + i * stepSeconds, at.X, at.Y)));
+                keys.Add((end - 0.01, path[^1].X, path[^1].Y));
+                fades.AddRange([(start, 0), (start + 0.3, 1), (end - 0.4, 1), (end - 0.01, 0)]);
+                start = end;
+            }
+            InWorld(isDue, default).With(Animator.Looping(start, loop => loop.Move("", [.. keys]).Fade("", [.. fades])));
         }
 
         void Tap(Func<bool> isDue, Vec2 at) =>

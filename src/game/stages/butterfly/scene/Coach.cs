@@ -31,10 +31,11 @@ internal static class Coach
         var hints = set.Scene.Add("Hints");
         var young = level.metamorphosis;
         hints.Add("Feeding Hint", leaf).Scaled(2).Faded(0).Sprite(Hint.Hand, SortingLayer.Front, 60)
-            .With(new FeedingHint(leaf, young, FeedingPatience, () => IsCalm() && Next() == Step.Feed));
+            .With(new FeedingHint(leaf, young, FeedingPatience, () => !level.IsCameraMoving && Next() == Step.Feed));
 
         var caller = hints.Attach(new PairCaller(level,
-            () => IsCalm() && tray.ActiveButtons == ToggleActionButtons.ActionType.Normal && !aha.isAhaOn, restingSpots));
+            () => !level.IsCameraMoving && tray.ActiveButtons == ToggleActionButtons.ActionType.Normal && !aha.isAhaOn,
+            restingSpots));
         var pairHint = hints.Add("Pair Hint");
         pairHint.With(new Watcher(() =>
         {
@@ -43,7 +44,6 @@ internal static class Coach
         pairHint.HintAfter(0.2f, () => caller.Resting is not null).Turned(20).Scaled(2.5f)
             .Sprite(Hint.Hand, SortingLayer.Front, 60).With(Animator.Looping(0.9, loop => loop.Bob("", 0.1).Pulse("", 0.06)));
 
-        bool IsCalm() => Input.TouchCount == 0 && !level.IsCameraMoving;
         bool Found(string discovery) => book.IsFound(discovery);
 
         Step Next()

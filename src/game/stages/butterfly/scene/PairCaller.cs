@@ -6,7 +6,7 @@ namespace Tavi.Game.Stages.Butterfly;
 /// For a child who waits in the glade, one butterfly of a pair comes down to rest and the hand shows the tap; once it is
 /// picked, its partner comes. Fluttering about, they are too quick for small fingers.
 /// </summary>
-internal sealed class PairCaller(ButterflyGameManager level, Func<bool> isCalm, Vec2[] restingSpots) : Component
+internal sealed class PairCaller(ButterflyGameManager level, Func<bool> isFree, Vec2[] restingSpots) : Component
 {
     private const float Patience = 3, PartnerPatience = 0.5f, RoomBetween = 5, NotWorthTheFlight = 3.2f, InFront = -1;
 
@@ -14,13 +14,15 @@ internal sealed class PairCaller(ButterflyGameManager level, Func<bool> isCalm, 
     private Butterfly? called;
 
     /// <summary>The one that rests where the hand points, if any.</summary>
-    public Butterfly? Resting => called is { isFlyingTowardsDestination: false, move: false } && IsDue ? called : null;
+    public Butterfly? Resting =>
+        called is { isFlyingTowardsDestination: false, move: false } && IsDue && Input.TouchCount == 0 ? called : null;
 
-    private bool IsDue => level.stageState == StageStage.PickButterfly && isCalm();
+    private bool IsDue => level.stageState == StageStage.PickButterfly && isFree();
 
     protected override void Update()
     {
-        waited = IsDue ? waited + Clock.Delta : 0;
+        // A finger down holds the wait, but does not send a child who is stuck back to the start of it.
+        waited = !IsDue ? 0 : Input.TouchCount > 0 ? waited : waited + Clock.Delta;
         var first = level.selectedButterfly_1 is { Exists: true } pick ? pick.Get<Butterfly>() : null;
         if (called is not null && (!level.getPickButterflyList().Contains(called.Object) || called == first)) called = null;
         if (called is null && waited >= (first is null ? Patience : PartnerPatience)) called = Call(first);
