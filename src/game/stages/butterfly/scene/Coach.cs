@@ -36,13 +36,8 @@ internal static class Coach
         var caller = hints.Attach(new PairCaller(level,
             () => !level.IsCameraMoving && tray.ActiveButtons == ToggleActionButtons.ActionType.Normal && !aha.isAhaOn,
             restingSpots));
-        var pairHint = hints.Add("Pair Hint");
-        pairHint.With(new Watcher(() =>
-        {
-            if (caller.Resting?.Get<Collider>() is { } picked) pairHint.Transform.XY = picked.Bounds.Center;
-        }));
-        pairHint.HintAfter(0.2f, () => caller.Resting is not null).Turned(20).Scaled(2.5f)
-            .Sprite(Hint.Hand, SortingLayer.Front, 60).With(Animator.Looping(0.9, loop => loop.Bob("", 0.1).Pulse("", 0.06)));
+        hints.Add("Pair Hint").With(new PairHand(caller))
+            .Add("Hand").Turned(20).Scaled(2.5f).Sprite(Hint.Hand, SortingLayer.Front, 60);
 
         bool Found(string discovery) => book.IsFound(discovery);
 
