@@ -6,6 +6,7 @@ namespace Tavi.Game.Stages.Butterfly;
 public sealed partial class ButterflyGameManager
 {
     private const float CocoonSeconds = 7.083f, HungryStop = 0.8f, LongestHungryWait = 30;
+    private const float LongestWaitForALook = 20;
 
     private Routine? layEggCoroutine, caterpillarCoroutine, cocoonCoroutine, emergeButterflyCoroutine;
     private bool isPausedCoroutine;
@@ -122,9 +123,15 @@ public sealed partial class ButterflyGameManager
         while (isPausedCoroutine) yield return Wait.NextFrame;
 
         // Its time runs only while it is in sight, and not while a child who has come for a closer look has yet to see
-        // inside it: the one chance to see the caterpillar inside must not pass unseen.
-        for (var left = CocoonSeconds; left > 0; left -= IsLookingInside || !IsInSight ? 0 : Clock.Delta)
+        // inside it; until the caterpillar inside has been seen, it first keeps a while longer for a child to look.
+        var (left, waitedForALook) = (CocoonSeconds, 0f);
+        while (left > 0)
+        {
+            var isWaitingForALook = waitedForALook < LongestWaitForALook && !achievementManager.IsFound(Discoveries.Caterpillar);
+            if (IsInSight && !IsLookingInside && isWaitingForALook) waitedForALook += Clock.Delta;
+            else if (IsInSight && !IsLookingInside) left -= Clock.Delta;
             yield return Wait.NextFrame;
+        }
 
         while (isPausedCoroutine) yield return Wait.NextFrame;
         emergeButterflyCoroutine = Run(EmergeButterflyCoroutine());
