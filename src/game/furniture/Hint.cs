@@ -19,10 +19,11 @@ public static class Hint
 
     /// <summary>
     /// Fades a place in once a hint has been due for so many seconds, and returns a child to be dressed as the hand.
-    /// That one sleeps while unseen, so its gesture is always shown from the start.
+    /// That one sleeps while unseen, so its gesture is always shown from the start. While <paramref name="unless"/>
+    /// holds it steps aside, keeping the wait it has served.
     /// </summary>
-    public static SceneObject HintAfter(this SceneObject place, float seconds, Func<bool> isDue) =>
-        place.HintAfter(new ShownWhile(isDue) { Patience = seconds });
+    public static SceneObject HintAfter(this SceneObject place, float seconds, Func<bool> isDue, Func<bool>? unless = null) =>
+        place.HintAfter(new ShownWhile(isDue) { Patience = seconds, Unless = unless });
 
     /// <summary>
     /// Presses a tray button, or the Aha button, once it has been due for so many seconds and can be pressed.
@@ -39,9 +40,11 @@ public static class Hint
     /// <summary>
     /// Points at the Aha button while something waits to be found in the Aha mode, and points at it again,
     /// as the way out, once the mode holds nothing more: inside it a child has no other way to know.
+    /// Neither while <paramref name="isFree"/> is false, as while a song plays or something is carried.
     /// </summary>
-    public static SceneObject HintAhaInAndOut(this StageSet set, Func<bool> waitsInside, float patience = ButtonPatience) =>
-        set.AhaButton.PointAt(() => set.Aha.IsAhaOn() != waitsInside(), patience);
+    public static SceneObject HintAhaInAndOut(
+        this StageSet set, Func<bool> waitsInside, Func<bool>? isFree = null, float patience = ButtonPatience) =>
+        set.AhaButton.PointAt(() => isFree?.Invoke() != false && set.Aha.IsAhaOn() != waitsInside(), patience);
 
     private static SceneObject HintAfter(this SceneObject place, ShownWhile shown)
     {
