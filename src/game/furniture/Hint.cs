@@ -33,6 +33,7 @@ public static class Hint
     {
         var place = button.Object.Add(nameof(Hint), OnButton);
         var shown = new ShownWhile(() => button.Button.Interactable && isDue()) { Patience = patience, Unless = IsBusy };
+        button.Does(shown.Dismiss);
         return place.HintAfter(shown).Turned(-70).Ornament(Hand)
             .With(Animator.Looping(1, press => press.Pulse("", 0.14)));
     }

@@ -16,6 +16,9 @@ public sealed class ShownWhile(Func<bool> condition) : Component
     /// </summary>
     public Func<bool>? Unless { get; init; }
 
+    /// <summary>Gone at once, and waits afresh: a hand still fading after its press would ask for a second one.</summary>
+    public void Dismiss() => (heldFor, Object.Opacity) = (0, 0);
+
     protected override void Wake() => Object.Opacity = 0;
 
     protected override void Update()

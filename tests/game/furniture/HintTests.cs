@@ -6,7 +6,7 @@ namespace Tavi.Tests.Furniture;
 public sealed class HintTests
 {
     [Fact]
-    public void AButtonHandPressesItsButtonAndKeepsItsWaitThroughAStrayTouch()
+    public void AButtonHandKeepsItsWaitThroughAStrayTouchPressesItsButtonAndGoesAtOnce()
     {
         var (due, presses) = (true, 0);
         SceneObject hand = null!;
@@ -23,7 +23,7 @@ public sealed class HintTests
         Assert.True(IsShown(hand), "a touch elsewhere sent the wait back to the start");
 
         host.Tap(hand.Transform.XY);
-        Assert.Equal(1, presses);
+        Assert.Equal((1, 0f), (presses, hand.WorldOpacity));
 
         due = false;
         host.Wait(0.5f);
