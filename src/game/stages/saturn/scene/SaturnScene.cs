@@ -68,6 +68,7 @@ public static class SaturnScene
         var telescope = set.AddTechButton("Telescope Button", ButtonFace.Telescope, level.AHATelescopeAction);
         set.AhaButton.Does(set.ToggleAha);
         level.toggleButtons = [satellite.AsToggle(), asteroids.AsToggle(), song.AsToggle(), telescope.AsToggle()];
+        Hints.Add(set, level, satellite, asteroids, telescope);
     }
 
     /// <summary>
