@@ -52,6 +52,7 @@ public static class ConstellationsScene
         });
         AddButtons(set, level);
         GuidingHand.Add(scene, level);
+        scene.Add(nameof(EmptySky)).With(new EmptySky { level = level });
 
         // There is only one Tavi: she leaves her friends when she steps forward to speak.
         var announcer = set.Canvas.FindBelow<AchievementCharacter>()!;
@@ -61,6 +62,7 @@ public static class ConstellationsScene
 
     private static void AddButtons(StageSet set, ConstellationsLevelController level)
     {
+        var telescope = set.AddTechButton("Telescope Button", ButtonFace.Telescope, level.ToggleTelescope);
         level.toggleButtons =
         [
             set.AddButton("Summer Button", new(Icons + "summer", ButtonColor.Teal, 54), level.ShowSummer).AsToggle(),
@@ -68,8 +70,15 @@ public static class ConstellationsScene
             set.AddButton("Winter Button", new(Icons + "winter", ButtonColor.Blue, 50), level.ShowWinter).AsToggle(),
             set.AddButton("Spring Button", new(Icons + "spring", ButtonColor.Green, 50), level.ShowSpring).AsToggle(),
             set.AddButton("Song Button", ButtonFace.Song, level.ToggleMusic).AsToggle(),
-            set.AddTechButton("Telescope Button", ButtonFace.Telescope, level.ToggleTelescope).AsToggle(),
+            telescope.AsToggle(),
         ];
         set.AhaButton.Does(level.ToggleAha);
+
+        // After the first figure, the way to the telescope's look at a star, and back.
+        var book = level.discoveries;
+        bool WaitsInside() => !book.IsFound(Discoveries.SphericStars);
+        set.HintAhaInAndOut(WaitsInside, () => level.ahaController.IsAhaOn()
+            || (level.CanZoomIn && !level.isRotating && book.IsFound(Discoveries.Constellations)));
+        telescope.PointAt(() => level.ahaController.IsAhaOn() && !level.isTelescopeOn && WaitsInside());
     }
 }
