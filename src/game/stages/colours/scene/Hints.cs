@@ -38,6 +38,20 @@ public static class Hints
             .Fade("", (0, 0), (0.3, 1), (2.3, 1), (2.7, 0)).Scale("", (0.2, 1.25), (0.5, 1), (2.2, 1), (2.6, 1.25))
             .Move("", (0.5, 0, 0), (0.9, 1.8, 0.2), (1.3, 0, -0.7), (1.7, 1.9, -0.6), (2.1, 0.2, -1.4), (2.8, 0.2, -1.4))));
 
+        // The rub leaves paint behind it, which fades: a stroke is what makes a line.
+        var trail = new ParticleEmitter("fx/particles#dot")
+        {
+            PlayOnEnable = true,
+            Loop = true,
+            Rate = 80,
+            Lifetime = 1.2f,
+            Size = 0.42f,
+            AlphaOverLife = [0.85f, 0.85f, 0.6f, 0],
+            SortingLayer = SortingLayer.Front,
+            Order = -1,
+        };
+        stroke.Add("Trail").With(trail).With(new Watcher(() => trail.StartColor = painter.BrushColor));
+
         paints.PointAt(() => IsFree() && hasPainted && !set.Aha.IsAhaOn()
             && palette.pState == TogglePallete.PalleteState.Hidden && NeedsPalette());
 
