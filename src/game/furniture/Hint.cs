@@ -34,8 +34,7 @@ public static class Hint
         var place = button.Object.Add(nameof(Hint), OnButton);
         var shown = new ShownWhile(() => button.Button.Interactable && isDue()) { Patience = patience, Unless = IsBusy };
         button.Does(shown.Dismiss);
-        return place.HintAfter(shown).Turned(-70).Ornament(Hand)
-            .With(Animator.Looping(1, press => press.Pulse("", 0.14)));
+        return place.HintAfter(shown).Turned(-70).Ornament(Hand).With(Pressing());
     }
 
     /// <summary>
@@ -46,6 +45,15 @@ public static class Hint
     public static SceneObject HintAhaInAndOut(
         this StageSet set, Func<bool> waitsInside, Func<bool>? isFree = null, float patience = ButtonPatience) =>
         set.AhaButton.PointAt(() => isFree?.Invoke() != false && set.Aha.IsAhaOn() != waitsInside(), patience);
+
+    /// <summary>
+    /// Presses a few times, then is gone a moment before it comes again: each return is shown afresh, so someone
+    /// who did not take it up the first time may take it up the next.
+    /// </summary>
+    public static Animator Pressing() => Animator.Looping(PressesFor + AwayFor, press => press
+        .Fade("", (0, 0), (0.2, 1), (PressesFor - 0.2, 1), (PressesFor, 0)).Pulse("", 0.14, times: 2, phase: 0.1));
+
+    private const double PressesFor = 2.1, AwayFor = 1.6;
 
     private static SceneObject HintAfter(this SceneObject place, ShownWhile shown)
     {
