@@ -13,7 +13,10 @@ public static class Hints
 {
     public const string PaintHintName = "Paint Hint", PaletteHintsName = "Palette Hints";
 
-    private const float PatienceSeconds = 2;
+    private const float PaintPatience = 2, PatienceSeconds = 1.5f;
+
+    /// <summary>A song gets this long before the hand offers the way on, which ends it.</summary>
+    private const float SongSeconds = 10;
 
     /// <summary>In sheet widths. A tap paints one dot that the droplet hides, and shows nothing.</summary>
     private const float RealStroke = 0.15f;
@@ -29,12 +32,16 @@ public static class Hints
         var wells = board.AllBelow<ColorPool>().ToDictionary(well => well.thisColorTag);
         var onPalette = board.Add(PaletteHintsName);
         var (magnifierWord, secondaryWord, paletteWord) = (Discoveries.Magnifier, Discoveries.SecondaryColor, Discoveries.Palette);
-        var hasPainted = false;
-        set.Scene.Add(nameof(Hints)).With(new Watcher(() => hasPainted |= painter.StrokeLength >= RealStroke));
+        var (hasPainted, singingFor) = (false, 0f);
+        set.Scene.Add(nameof(Hints)).With(new Watcher(() =>
+        {
+            hasPainted |= painter.StrokeLength >= RealStroke;
+            singingFor = level.musicController.isActive ? singingFor + Clock.Delta : 0;
+        }));
 
         var stroke = set.Scene.Add(PaintHintName, new Vec2(-0.2f, 0))
-            .HintAfter(PatienceSeconds, () => IsFree() && !hasPainted && painter.CanPaint, IsBusy);
-        stroke.Scaled(1.2f).Sprite(Hint.Hand, SortingLayer.Front).With(Animator.Looping(3, rub => rub
+            .HintAfter(PaintPatience, () => IsFree() && !hasPainted && painter.CanPaint, IsBusy);
+        stroke.Scaled(1.2f).Sprite(Hint.Hand, SortingLayer.Front).With(Animator.Looping(4.4, rub => rub
             .Fade("", (0, 0), (0.3, 1), (2.3, 1), (2.7, 0)).Scale("", (0.2, 1.25), (0.5, 1), (2.2, 1), (2.6, 1.25))
             .Move("", (0.5, 0, 0), (0.9, 1.8, 0.2), (1.3, 0, -0.7), (1.7, 1.9, -0.6), (2.1, 0.2, -1.4), (2.8, 0.2, -1.4))));
 
@@ -53,7 +60,7 @@ public static class Hints
         stroke.Add("Trail").With(trail).With(new Watcher(() => trail.StartColor = painter.BrushColor));
 
         paints.PointAt(() => IsFree() && hasPainted && !set.Aha.IsAhaOn()
-            && palette.pState == TogglePallete.PalleteState.Hidden && NeedsPalette());
+            && palette.pState == TogglePallete.PalleteState.Hidden && NeedsPalette(), PatienceSeconds);
 
         // On the open palette: each missing mix, both drops or the one the bowl still lacks, then a mixed well.
         foreach (var mix in Mixes)
@@ -68,12 +75,13 @@ public static class Hints
 
         // A primary waiting in the bowl with nothing left to make of it: close the palette, which empties the bowl.
         paints.PointAt(() => OnPalette() && mixer.Holding is { } held && NextMix() is { } next
-            && next.Ingredients() is var (a, b) && held != a && held != b);
+            && next.Ingredients() is var (a, b) && held != a && held != b, PatienceSeconds);
 
-        set.HintAhaInAndOut(() => (set.Aha.IsAhaOn() || !NeedsPalette()) && WaitsUnderTheMagnifier(), IsFree);
-        magnifier.PointAt(() => IsFree() && set.Aha.IsAhaOn() && !level.magnifierOpen && WaitsUnderTheMagnifier());
+        set.HintAhaInAndOut(() => (set.Aha.IsAhaOn() || !NeedsPalette()) && WaitsUnderTheMagnifier(), IsFree, PatienceSeconds);
+        magnifier.PointAt(() => IsFree() && set.Aha.IsAhaOn() && !level.magnifierOpen && WaitsUnderTheMagnifier(), PatienceSeconds);
 
-        bool IsFree() => GameState.allowInput && !GameState.ColorsLevel.isDraggingColor && !level.musicController.isActive
+        bool IsFree() => GameState.allowInput && !GameState.ColorsLevel.isDraggingColor
+            && (!level.musicController.isActive || singingFor > SongSeconds)
             && !mixer.GeneratingColor;
 
         bool OnPalette() => IsFree() && !set.Aha.IsAhaOn() && palette.pState == TogglePallete.PalleteState.Active;
@@ -109,7 +117,7 @@ public static class Hints
         // Each drop is carried from its well into the bowl, and the hand fades between the two.
         void Drag(Func<bool> isDue, params ColorTag[] colours)
         {
-            const double Each = 1.9;
+            const double Each = 1.9, Away = 1.6;
             var (hand, moves, fades) = (onPalette.Add("Mix Hint").HintAfter(PatienceSeconds, isDue, IsBusy), new List<PointKeyframe>(),
                 new List<Keyframe>());
             for (var i = 0; i < colours.Length; i++)
@@ -119,13 +127,12 @@ public static class Hints
                 fades.AddRange([(at, 0), (at + 0.25, 1), (at + 1.5, 1), (at + 1.75, 0)]);
             }
             hand.Ornament(Hint.Hand).Sorted(SortingLayer.GUI, PaintPalette.Order + 3)
-                .With(Animator.Looping(colours.Length * Each, drag => drag.Fade("", [.. fades]).Move("", [.. moves])));
+                .With(Animator.Looping(colours.Length * Each + Away, drag => drag.Fade("", [.. fades]).Move("", [.. moves])));
         }
 
         void Tap(Func<bool> isDue, ColorTag colour) =>
             onPalette.Add("Well Hint", PaintPalette.PlaceOf(colour) + Hint.OnButton).HintAfter(PatienceSeconds, isDue, IsBusy)
-                .Turned(-70).Ornament(Hint.Hand).Sorted(SortingLayer.GUI, PaintPalette.Order + 3)
-                .With(Animator.Looping(1, press => press.Pulse("", 0.14)));
+                .Turned(-70).Ornament(Hint.Hand).Sorted(SortingLayer.GUI, PaintPalette.Order + 3).With(Hint.Pressing());
     }
 
     private static bool IsBusy() => Input.MouseHeld;

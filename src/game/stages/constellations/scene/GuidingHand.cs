@@ -10,8 +10,8 @@ namespace Tavi.Game.Stages.Constellations;
 /// </summary>
 internal sealed class GuidingHand(ConstellationsLevelController level) : Component
 {
-    private const float Patience = 2.5f, CloseUpPatience = 1.3f, FadeSeconds = 0.2f, OverviewSize = 5;
-    private const float PressSeconds = 0.4f, LinkSeconds = 0.45f, LiftSeconds = 0.3f, TapSeconds = 2, RestSeconds = 0.6f;
+    private const float Patience = 1.5f, CloseUpPatience = 0.3f, FadeSeconds = 0.2f, OverviewSize = 5;
+    private const float PressSeconds = 0.4f, LinkSeconds = 0.45f, LiftSeconds = 0.3f, TapSeconds = 2, RestSeconds = 1.8f;
 
     /// <summary>Buttons are at the screen's edge, so the hand comes at them from the side.</summary>
     private const float ButtonAngle = -80;
@@ -20,7 +20,8 @@ internal sealed class GuidingHand(ConstellationsLevelController level) : Compone
     private readonly List<(int From, int To)> open = [];
     private Transform? tapped;
     private bool isStale = true;
-    private float waited, played;
+    private float waited, played, lastSize;
+    private Vec2 lastAt;
     private (ConstellationController? Viewed, ConstellationsLevelController.Season Season, bool Aha) seen;
 
     public static void Add(Scene scene, ConstellationsLevelController level) =>
@@ -49,13 +50,22 @@ internal sealed class GuidingHand(ConstellationsLevelController level) : Compone
 
         // A finger down hides the hand and starts its gesture over, but keeps the wait it has served.
         if (Input.TouchCount > 0) played = 0;
-        else if (waited < PatienceHere()) waited += Clock.Delta;
+        else if (waited < PatienceHere()) waited += IsViewStill() ? Clock.Delta : 0;
         else if (played > 0 || Plan()) played = (played + Clock.Delta) % (GestureSeconds() + RestSeconds);
         else waited = 0;
 
         var isShown = played > 0 && played < GestureSeconds();
         Object.Opacity = Maths.MoveTowards(Object.Opacity, isShown ? 1 : 0, Clock.UnscaledDelta / FadeSeconds);
         if (isShown) Pose();
+    }
+
+    /// <summary>A stroke shown while the camera still comes close would be copied where the stars no longer are.</summary>
+    private bool IsViewStill()
+    {
+        var camera = Camera.Main;
+        var moved = Vec2.Distance(camera.Transform.XY, lastAt) + MathF.Abs(camera.Size - lastSize);
+        (lastAt, lastSize) = (camera.Transform.XY, camera.Size);
+        return moved < 0.001f * camera.Size;
     }
 
     private float PatienceHere() => level.activeConstellation is { drawingCompleted: false } ? CloseUpPatience : Patience;

@@ -13,6 +13,9 @@ internal static class Hints
 {
     public const string SwipeHintName = "Swipe Hint";
 
+    /// <summary>A song gets this long before the hand offers the way on, which ends it.</summary>
+    public const float SongSeconds = 10;
+
     // From a third of the way across, as far as the telescope must travel to find the face.
     private static readonly Vec2 SwipeFrom = new(-260, -90), SwipeTo = new(140, -90);
 
@@ -20,6 +23,9 @@ internal static class Hints
         RoundButton telescope)
     {
         var (book, probe, aha) = (level.discoveries, level.satellite, set.Aha);
+        var singingFor = 0f;
+        set.Scene.Add(nameof(Hints)).With(new Watcher(() =>
+            singingFor = level.state == LevelState.Singing ? singingFor + Clock.Delta : 0));
 
         set.HintAhaInAndOut(() => Waits(Running()), IsFree);
         telescope.PointAt(() => IsFree() && aha.IsAhaOn() && !level.IsTelescopeOn && Waits(Running()));
@@ -31,12 +37,12 @@ internal static class Hints
         var swipe = set.Buttons.Add(SwipeHintName, UiRect.Centered(default)).HintAfter(Hint.ButtonPatience,
             () => IsFree() && level.IsTelescopeOn && Running() == LevelState.Idle && !book.IsFound(Discoveries.Surface),
             unless: () => Input.TouchCount > 0);
-        swipe.Turned(-20).Ornament(Hint.Hand).With(Animator.Looping(2.6, drag => drag
+        swipe.Turned(-20).Ornament(Hint.Hand).With(Animator.Looping(3.8, drag => drag
             .Fade("", (0, 0), (0.25, 1), (1.9, 1), (2.2, 0))
             .Move("", (0, SwipeFrom.X, SwipeFrom.Y), (0.5, SwipeFrom.X, SwipeFrom.Y), (1.6, SwipeTo.X, SwipeTo.Y),
                 (2.6, SwipeTo.X, SwipeTo.Y))));
 
-        bool IsFree() => GameState.allowInput && level.state != LevelState.Singing;
+        bool IsFree() => GameState.allowInput && (level.state != LevelState.Singing || singingFor > SongSeconds);
 
         bool IsOutside() => IsFree() && !aha.IsAhaOn();
 
