@@ -11,6 +11,8 @@ public static class Hint
     /// <summary>How long a button's hint waits by default: long enough not to nag a child who is about to press it.</summary>
     public const float ButtonPatience = 2.5f;
 
+    private const double PressesFor = 2.1, AwayFor = 1.6;
+
     /// <summary>
     /// Where the fingertip rests on a button, from its centre: inside its ring, and a little aside so that
     /// the hand, which comes from the left, leaves most of the picture in sight.
@@ -19,20 +21,20 @@ public static class Hint
 
     /// <summary>
     /// Fades a place in once a hint has been due for so many seconds, and returns a child to be dressed as the hand.
-    /// That one sleeps while unseen, so its gesture is always shown from the start. While <paramref name="unless"/>
-    /// holds it steps aside, keeping the wait it has served.
+    /// That one sleeps while unseen, so its gesture is always shown from the start.
     /// </summary>
-    public static SceneObject HintAfter(this SceneObject place, float seconds, Func<bool> isDue, Func<bool>? unless = null) =>
-        place.HintAfter(new ShownWhile(isDue) { Patience = seconds, Unless = unless });
+    public static SceneObject HintAfter(this SceneObject place, float seconds, Func<bool> isDue) =>
+        place.HintAfter(new ShownWhile(isDue) { Patience = seconds });
 
     /// <summary>
     /// Presses a tray button, or the Aha button, once it has been due for so many seconds and can be pressed.
-    /// The hand steps aside while a finger is down but keeps its wait, so a busy child still gets it.
+    /// A touch elsewhere neither hides it nor restarts its wait, so a busy child still gets it; it steps aside, keeping
+    /// its wait, only while input is locked.
     /// </summary>
     public static SceneObject PointAt(this RoundButton button, Func<bool> isDue, float patience = ButtonPatience)
     {
         var place = button.Object.Add(nameof(Hint), OnButton);
-        var shown = new ShownWhile(() => button.Button.Interactable && isDue()) { Patience = patience, Unless = IsBusy };
+        var shown = new ShownWhile(() => button.Button.Interactable && isDue()) { Patience = patience, Unless = IsLocked };
         button.Does(shown.Dismiss);
         return place.HintAfter(shown).Turned(-70).Ornament(Hand).With(Pressing());
     }
@@ -53,8 +55,6 @@ public static class Hint
     public static Animator Pressing() => Animator.Looping(PressesFor + AwayFor, press => press
         .Fade("", (0, 0), (0.2, 1), (PressesFor - 0.2, 1), (PressesFor, 0)).Pulse("", 0.14, times: 2, phase: 0.1));
 
-    private const double PressesFor = 2.1, AwayFor = 1.6;
-
     private static SceneObject HintAfter(this SceneObject place, ShownWhile shown)
     {
         var hand = place.Add(nameof(Hand));
@@ -62,5 +62,5 @@ public static class Hint
         return hand;
     }
 
-    private static bool IsBusy() => Input.TouchCount > 0 || !GameState.allowInput;
+    private static bool IsLocked() => !GameState.allowInput;
 }
