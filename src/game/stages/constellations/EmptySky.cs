@@ -5,6 +5,7 @@ namespace Tavi.Game.Stages.Constellations;
 /// <summary>
 /// A quick tap on the sky well away from the figure's stars leaves its close-up: a child has no other way back
 /// but a tray button. A drag, a hold, a miss near a star and the tap that brought the figure close do not.
+/// A finished figure holds nothing more to do, so a quick tap anywhere leaves it.
 /// </summary>
 public sealed class EmptySky : Component
 {
@@ -21,7 +22,7 @@ public sealed class EmptySky : Component
     protected override void LateUpdate()
     {
         if (level.activeConstellation is not { } viewed || GameState.isPaused) isTapping = false;
-        else if (SkyPointer.WentDown && wasClose) (isTapping, heldFor, downAt) = (IsClear(viewed) && !UiPointer.IsOverAny(), 0, UiPointer.Position);
+        else if (SkyPointer.WentDown && wasClose) (isTapping, heldFor, downAt) = ((viewed.drawingCompleted || IsClear(viewed)) && !UiPointer.IsOverAny(), 0, UiPointer.Position);
         else if (isTapping && !Input.MouseHeld && Input.TouchCount == 0) Release();
         else if (isTapping) Hold();
         wasClose = level.activeConstellation is not null;

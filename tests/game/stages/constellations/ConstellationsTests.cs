@@ -125,6 +125,18 @@ public sealed class ConstellationsTests : StageVisit
     }
 
     [Fact]
+    public void AnyQuickTapLeavesAFinishedFigure()
+    {
+        play.Approach(Orion);
+        play.DrawLinks(Orion);
+        play.Wait(1.5);
+        play.Approach(Orion);
+        play.Tap(Aim.OnScreen(0, 0).Plus(StarOnScreen(1).X + 80, StarOnScreen(1).Y));
+        play.Wait(0.5);
+        Assert.Null(Level.activeConstellation);
+    }
+
+    [Fact]
     public void TheTapThatBringsAFigureCloseDoesNotTakeItAway()
     {
         play.Tap(Orion);

@@ -40,7 +40,7 @@ public static class Hints
         }));
 
         var stroke = set.Scene.Add(PaintHintName, new Vec2(-0.2f, 0))
-            .HintAfter(PaintPatience, () => IsFree() && !hasPainted && painter.CanPaint, IsBusy);
+            .HintAfter(PaintPatience, () => IsFree() && !hasPainted && painter.CanPaint);
         stroke.Scaled(1.2f).Sprite(Hint.Hand, SortingLayer.Front).With(Animator.Looping(4.4, rub => rub
             .Fade("", (0, 0), (0.3, 1), (2.3, 1), (2.7, 0)).Scale("", (0.2, 1.25), (0.5, 1), (2.2, 1), (2.6, 1.25))
             .Move("", (0.5, 0, 0), (0.9, 1.8, 0.2), (1.3, 0, -0.7), (1.7, 1.9, -0.6), (2.1, 0.2, -1.4), (2.8, 0.2, -1.4))));
@@ -118,7 +118,7 @@ public static class Hints
         void Drag(Func<bool> isDue, params ColorTag[] colours)
         {
             const double Each = 1.9, Away = 1.6;
-            var (hand, moves, fades) = (onPalette.Add("Mix Hint").HintAfter(PatienceSeconds, isDue, IsBusy), new List<PointKeyframe>(),
+            var (hand, moves, fades) = (onPalette.Add("Mix Hint").HintAfter(PatienceSeconds, isDue), new List<PointKeyframe>(),
                 new List<Keyframe>());
             for (var i = 0; i < colours.Length; i++)
             {
@@ -131,9 +131,7 @@ public static class Hints
         }
 
         void Tap(Func<bool> isDue, ColorTag colour) =>
-            onPalette.Add("Well Hint", PaintPalette.PlaceOf(colour) + Hint.OnButton).HintAfter(PatienceSeconds, isDue, IsBusy)
+            onPalette.Add("Well Hint", PaintPalette.PlaceOf(colour) + Hint.OnButton).HintAfter(PatienceSeconds, isDue)
                 .Turned(-70).Ornament(Hint.Hand).Sorted(SortingLayer.GUI, PaintPalette.Order + 3).With(Hint.Pressing());
     }
-
-    private static bool IsBusy() => Input.MouseHeld;
 }

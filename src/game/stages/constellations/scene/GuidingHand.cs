@@ -10,8 +10,8 @@ namespace Tavi.Game.Stages.Constellations;
 /// </summary>
 internal sealed class GuidingHand(ConstellationsLevelController level) : Component
 {
-    private const float Patience = 1.5f, CloseUpPatience = 0.3f, FadeSeconds = 0.2f, OverviewSize = 5;
-    private const float PressSeconds = 0.4f, LinkSeconds = 0.45f, LiftSeconds = 0.3f, TapSeconds = 2, RestSeconds = 1.8f;
+    private const float Patience = 1, CloseUpPatience = 0.3f, FadeSeconds = 0.2f, OverviewSize = 5;
+    private const float PressSeconds = 0.3f, LinkSeconds = 0.35f, LiftSeconds = 0.3f, TapSeconds = 1.4f, RestSeconds = 1.8f;
 
     /// <summary>Buttons are at the screen's edge, so the hand comes at them from the side.</summary>
     private const float ButtonAngle = -80;
@@ -48,9 +48,7 @@ internal sealed class GuidingHand(ConstellationsLevelController level) : Compone
         if (!isFree || isStale) (waited, played, isStale, tapped) = (0, 0, false, null);
         if (!isFree) path.Clear();
 
-        // A finger down hides the hand and starts its gesture over, but keeps the wait it has served.
-        if (Input.TouchCount > 0) played = 0;
-        else if (waited < PatienceHere()) waited += IsViewStill() ? Clock.Delta : 0;
+        if (waited < PatienceHere()) waited += IsViewStill() ? Clock.Delta : 0;
         else if (played > 0 || Plan()) played = (played + Clock.Delta) % (GestureSeconds() + RestSeconds);
         else waited = 0;
 
@@ -89,7 +87,7 @@ internal sealed class GuidingHand(ConstellationsLevelController level) : Compone
 
         var along = Maths.Clamp((played - PressSeconds) / LinkSeconds, 0, path.Count - 1);
         var link = Math.Min((int)along, path.Count - 2);
-        Transform.XY = Vec2.Lerp(path[link], path[link + 1], Maths.Smooth(along - link));
+        Transform.XY = Vec2.Lerp(path[link], path[link + 1], along - link);
         Object.Scaled(size * (1 + 0.25f * Maths.InverseLerp(PressSeconds, 0, played))).Turned(0);
     }
 

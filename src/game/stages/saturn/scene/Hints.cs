@@ -35,8 +35,7 @@ internal static class Hints
             && (wanted == LevelState.Asteroids || (wanted == LevelState.Idle && Running() == LevelState.Asteroids)));
 
         var swipe = set.Buttons.Add(SwipeHintName, UiRect.Centered(default)).HintAfter(Hint.ButtonPatience,
-            () => IsFree() && level.IsTelescopeOn && Running() == LevelState.Idle && !book.IsFound(Discoveries.Surface),
-            unless: () => Input.TouchCount > 0);
+            () => IsFree() && level.IsTelescopeOn && Running() == LevelState.Idle && !book.IsFound(Discoveries.Surface));
         swipe.Turned(-20).Ornament(Hint.Hand).With(Animator.Looping(3.8, drag => drag
             .Fade("", (0, 0), (0.25, 1), (1.9, 1), (2.2, 0))
             .Move("", (0, SwipeFrom.X, SwipeFrom.Y), (0.5, SwipeFrom.X, SwipeFrom.Y), (1.6, SwipeTo.X, SwipeTo.Y),
