@@ -127,12 +127,17 @@ internal sealed class GuidingHand(ConstellationsLevelController level) : Compone
         }
         if (open.Count == 0) return;
 
-        // A trail through every link must begin at a star with an odd number of them, if there is one.
-        var at = nodes.Find(node => Open(node.ID) % 2 == 1) ?? nodes.Find(node => Open(node.ID) > 0)!;
+        // A trail through every link must begin at a star with an odd number of them, if there is one. One at the end
+        // of a single link is best: the trail never comes back by it, and so reads as one stroke to the end.
+        var at = nodes.Find(node => Open(node.ID) == 1) ?? nodes.Find(node => Open(node.ID) % 2 == 1)
+            ?? nodes.Find(node => Open(node.ID) > 0)!;
+        var start = at.ID;
         path.Add(at.Transform.XY);
         while (open.Count > 0)
         {
-            var index = open.FindIndex(link => link.From == at.ID || link.To == at.ID);
+            var here = at.ID;
+            var index = open.FindIndex(link => (link.From == here || link.To == here) && link.From != start && link.To != start);
+            if (index < 0) index = open.FindIndex(link => link.From == here || link.To == here);
             if (index < 0)
             {
                 at = nodes.Where(node => Open(node.ID) > 0).MinBy(node => Vec2.Distance(node.Transform.XY, at.Transform.XY))!;
