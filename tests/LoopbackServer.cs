@@ -26,7 +26,7 @@ public sealed class LoopbackServer : IDisposable
 
     public LoopbackServer(string body, params Manner[] manners) : this(Encoding.UTF8.GetBytes(body), manners) { }
 
-    public enum Manner { Answers, Fails, Hangs, CutsShort, StallsHalfway }
+    public enum Manner { Answers, Fails, Hangs, CutsShort, StallsHalfway, Trickles }
 
     public string Address => $"http://{listener.LocalEndpoint}/";
 
@@ -60,6 +60,11 @@ public sealed class LoopbackServer : IDisposable
             var status = manner == Manner.Fails ? "500 Broken" : "200 OK";
             var head = $"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
+            for (var sent = 0; manner == Manner.Trickles; sent++)
+            {
+                await stream.WriteAsync(body.AsMemory(sent, 1), closing.Token);
+                await Task.Delay(20, closing.Token);
+            }
             await stream.WriteAsync(
                 body.AsMemory(0, manner is Manner.CutsShort or Manner.StallsHalfway ? body.Length / 2 : body.Length));
         }

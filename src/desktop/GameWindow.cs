@@ -50,10 +50,11 @@ public sealed unsafe class GameWindow : IDisposable
         }
         catch (SdlException failure)
         {
-            Log.Warning($"Drawing without OpenGL: {failure.Message}");
             SDL_DestroyWindow(window);
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             window = Sdl.Check(SDL_CreateWindow(Title, size.Width, size.Height, flags));
+            // Only now, so that a display with no window at all is refused in one line.
+            Log.Warning($"Drawing without OpenGL: {failure.Message}");
             surface = new RasterSurface(window);
             InMemory = true;
         }

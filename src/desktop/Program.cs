@@ -35,12 +35,10 @@ command.SetAction(options =>
     }
     catch (SdlException failure)
     {
-        Console.Error.WriteLine($"Cannot open a window: {failure.Message}");
-        return 1;
+        return Refusal.Say($"Cannot open a window: {failure.Message}", 1);
     }
 });
 
 var parsed = command.Parse(args);
 if (parsed.Errors is not [var mistake, ..]) return parsed.Invoke();
-Console.Error.WriteLine(mistake.Message);
-return 2;
+return Refusal.Say(mistake.Message, 2);

@@ -29,7 +29,7 @@ public static class AppServices
             {
                 trackInactivity = true,
                 trackTimeSpent = true,
-                // Named by scene: the level selection drops its own three, and would drop a stage's with them.
+                // Named by scene, so that the level selection can send a stage's and drop its own and the loader's.
                 misclickEventNamePattern = "Misclicks:{0}",
                 inactivityEventNamePattern = "Inactivity:{0}",
                 timeSpentEventNamePattern = "Time Spent:{0}",

@@ -18,6 +18,17 @@ public class ClipTests
     }
 
     [Fact]
+    public void EveryClipIsLevelledAsItDecodes()
+    {
+        var workshop = new Workshop(Sources);
+        var faults = workshop.Folders.SelectMany(workshop.RecipesIn).AsParallel()
+            .Select(recipe => recipe.LevelFault() is { } fault ? $"{Path.GetRelativePath(Sources, recipe.Clip)} {fault}" : null)
+            .OfType<string>().Order().ToList();
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
     public void NoClipHidesAnotherOfItsName()
     {
         var shared = new[] { "music", "sfx", "voice/EN.US" }

@@ -62,7 +62,7 @@ public sealed class LanguageTests : IDisposable
 
     private static IEnumerable<SyncInfoPreset> Presets(LocalizationData document) => document.resources
         .Where(resource => resource.filePath.StartsWith("voice/", StringComparison.Ordinal))
-        .Select(resource => Json.Parse<SyncInfoPreset>(TextAsset.Load(resource.filePath).Text));
+        .Select(resource => Json.Parse(TextAsset.Load(resource.filePath).Text, ServiceRecords.Default.SyncInfoPreset));
 
     private static IEnumerable<string> AvatarsIn(SyncInfoPreset preset) =>
         preset.syncInfoPresetKeyframes.Select(caption => caption.avatar).Where(avatar => avatar != "");

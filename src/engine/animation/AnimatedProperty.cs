@@ -1,5 +1,3 @@
-using System.Linq.Expressions;
-
 namespace Tavi.Engine;
 
 /// <summary>How two values of a property join and blend.</summary>
@@ -48,18 +46,12 @@ internal sealed record AnimatedProperty(string Name, Mixing Mixing, bool IsRelat
         }, value => renderer.Sprite = value == RestPicture ? rest : pictures[(int)value]);
     });
 
-    public static AnimatedProperty Number<T>(Expression<Func<T, float>> member, Mixing mixing) where T : Component
-    {
-        var value = Expression.Parameter(typeof(float));
-        var read = member.Compile();
-        var assignment = Expression.Assign(member.Body, value);
-        var write = Expression.Lambda<Action<T, float>>(assignment, member.Parameters[0], value).Compile();
-        return new($"{typeof(T).Name}.{((MemberExpression)member.Body).Member.Name}", mixing, false, part =>
+    public static AnimatedProperty Number<T>(string name, Func<T, float> read, Action<T, float> write, Mixing mixing)
+        where T : Component => new($"{typeof(T).Name}.{name}", mixing, false, part =>
         {
             var component = part.Get<T>();
             return new(() => read(component), number => write(component, number));
         });
-    }
 
     public bool Equals(AnimatedProperty? other) => Name == other?.Name;
 

@@ -1,5 +1,3 @@
-using System.Linq.Expressions;
-
 namespace Tavi.Engine;
 
 /// <summary>
@@ -85,13 +83,18 @@ public static class Tracks
     public static AnimatorState Picture(this AnimatorState state, string parts, params Sprite[] sprites) =>
         state.Picture(parts, [.. sprites.Select((sprite, i) => ((double)state.Length * i / sprites.Length, sprite))]);
 
-    /// <summary>Any float field or property: <c>Number("lamp", (Glow glow) => glow.Radius, (0, 1), (2, 3))</c>.</summary>
-    public static AnimatorState Number<T>(this AnimatorState state, string parts, Expression<Func<T, float>> member,
-        params Keyframe[] keys) where T : Component => state.Keyed(parts, AnimatedProperty.Number(member, Mixing.Sum), keys);
+    /// <summary>
+    /// Any float of a component, which tracks of the same name share:
+    /// <c>Number("lamp", "Radius", (Glow glow) => glow.Radius, (glow, value) => glow.Radius = value, (0, 1), (2, 3))</c>.
+    /// </summary>
+    public static AnimatorState Number<T>(this AnimatorState state, string parts, string name, Func<T, float> read,
+        Action<T, float> write, params Keyframe[] keys) where T : Component =>
+        state.Keyed(parts, AnimatedProperty.Number(name, read, write, Mixing.Sum), keys);
 
     /// <summary>A number that jumps from key to key and is never blended, such as a frame number.</summary>
-    public static AnimatorState Steps<T>(this AnimatorState state, string parts, Expression<Func<T, float>> member,
-        params Keyframe[] keys) where T : Component => state.Keyed(parts, AnimatedProperty.Number(member, Mixing.Cut), keys);
+    public static AnimatorState Steps<T>(this AnimatorState state, string parts, string name, Func<T, float> read,
+        Action<T, float> write, params Keyframe[] keys) where T : Component =>
+        state.Keyed(parts, AnimatedProperty.Number(name, read, write, Mixing.Cut), keys);
 
     private static AnimatorState Keyed(this AnimatorState state, string parts, AnimatedProperty property, Keyframe[] keys)
     {

@@ -49,7 +49,9 @@ public sealed class WebCall : IDisposable
     }
 
     /// <summary>Fetches a file. It appears under its name only when it is whole; until then an older one stays.</summary>
-    public static WebCall Download(string address, string path, TimeSpan? timeout = null) => new(address, call =>
+    /// <param name="deadline">How long the whole transfer may take, however lively the other side.</param>
+    public static WebCall Download(string address, string path, TimeSpan? timeout = null, TimeSpan? deadline = null) =>
+        new(address, call =>
     {
         var partial = $"{path}.{Guid.NewGuid():N}.part";
         var folder = Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -57,7 +59,7 @@ public sealed class WebCall : IDisposable
         try
         {
             using (var file = File.Create(partial))
-                call.Copy(address, file, timeout);
+                call.Copy(address, file, timeout, deadline: deadline);
             File.Move(partial, path, overwrite: true);
         }
         finally
@@ -91,17 +93,28 @@ public sealed class WebCall : IDisposable
         }
     }
 
-    private void Copy(string address, Stream target, TimeSpan? timeout, Action<HttpRequestMessage>? prepare = null)
+    private void Copy(string address, Stream target, TimeSpan? timeout, Action<HttpRequestMessage>? prepare = null,
+        TimeSpan? deadline = null)
     {
-        using var source = new WebStream(address, timeout ?? DefaultTimeout, abort.Token, prepare);
-        var buffer = new byte[64 * 1024];
-        long received = 0;
-        for (int read; (read = source.Read(buffer, 0, buffer.Length)) > 0;)
+        using var overall = CancellationTokenSource.CreateLinkedTokenSource(abort.Token);
+        if (deadline is { } most)
+            overall.CancelAfter(most);
+        try
         {
-            target.Write(buffer, 0, read);
-            received += read;
-            if (source.ExpectedLength is > 0 and var length)
-                progress = (float)received / length;
+            using var source = new WebStream(address, timeout ?? DefaultTimeout, overall.Token, prepare);
+            var buffer = new byte[64 * 1024];
+            long received = 0;
+            for (int read; (read = source.Read(buffer, 0, buffer.Length)) > 0;)
+            {
+                target.Write(buffer, 0, read);
+                received += read;
+                if (source.ExpectedLength is > 0 and var length)
+                    progress = (float)received / length;
+            }
+        }
+        catch (IOException) when (overall.IsCancellationRequested && !abort.IsCancellationRequested)
+        {
+            throw new IOException("Not done in time");
         }
     }
 }

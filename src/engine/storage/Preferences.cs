@@ -5,7 +5,7 @@ public static class Preferences
 {
     public const string FileName = "preferences.json";
 
-    private static readonly PerRun<Values> Stored = new(() => Json.Load<Values>(FilePath) ?? new Values());
+    private static readonly PerRun<Values> Stored = new(() => Json.Load(FilePath, EngineRecords.Default.Values) ?? new Values());
 
     private static string FilePath => Path.Join(App.DataFolder, FileName);
 
@@ -41,9 +41,9 @@ public static class Preferences
             Save();
     }
 
-    private static void Save() => Json.Save(FilePath, Stored.Value, indented: true);
+    private static void Save() => Json.Save(FilePath, Stored.Value, EngineRecords.Default.Values, indented: true);
 
-    private sealed class Values
+    internal sealed class Values
     {
         public Dictionary<string, int> numbers = [];
         public Dictionary<string, string?> texts = [];

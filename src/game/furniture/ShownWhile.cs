@@ -10,11 +10,21 @@ public sealed class ShownWhile(Func<bool> condition) : Component
     /// <summary>How many seconds the condition must hold first.</summary>
     public float Patience { get; init; }
 
+    /// <summary>
+    /// While this holds the object steps aside, but keeps the wait it has served: a stray touch elsewhere
+    /// must not send a child who is stuck back to the start of it.
+    /// </summary>
+    public Func<bool>? Unless { get; init; }
+
+    /// <summary>Gone at once, and waits afresh: a hand still fading after its press would ask for a second one.</summary>
+    public void Dismiss() => (heldFor, Object.Opacity) = (0, 0);
+
     protected override void Wake() => Object.Opacity = 0;
 
     protected override void Update()
     {
         heldFor = condition() ? heldFor + Clock.Delta : 0;
-        Object.Opacity = Maths.MoveTowards(Object.Opacity, heldFor > Patience ? 1 : 0, Clock.Delta / FadeSeconds);
+        var isShown = heldFor > Patience && Unless?.Invoke() != true;
+        Object.Opacity = Maths.MoveTowards(Object.Opacity, isShown ? 1 : 0, Clock.Delta / FadeSeconds);
     }
 }

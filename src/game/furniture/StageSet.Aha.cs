@@ -9,6 +9,8 @@ public sealed partial class StageSet
     /// <summary>The x-ray backdrop lies at the very back of the Front layer: what moves to that layer shows on it.</summary>
     public const int XRayOrder = -1000;
 
+    public const string LensName = "Lens";
+
     private const float AhaDiameter = 104;
     private const float XRayReach = 12;
 
@@ -27,7 +29,7 @@ public sealed partial class StageSet
     /// <summary>The frame closes in from beyond the screen. Its middle is clear, so no tint hides the subject.</summary>
     private static void AddLens(SceneObject hud)
     {
-        var lens = hud.Add("Lens", UiRect.Filling(-2)).Scaled(1.25f).With(Tweens.Scale(1, 0.4f, Ease.CubicOut).ResetOnEnable());
+        var lens = hud.Add(LensName, UiRect.Filling(-2)).Scaled(1.25f).With(Tweens.Scale(1, 0.4f, Ease.CubicOut).ResetOnEnable());
         lens.Add("Frame", UiRect.Filling()).With(Hollow("hud/lens#frame", corner: 128, rim: 17));
         lens.Add("Rim", UiRect.Filling(9)).With(Hollow("hud/lens#rim", corner: 120, rim: 16));
         lens.Sorted(SortingLayer.GUIBack).Inactive();

@@ -1,4 +1,5 @@
 using Tavi.Director;
+using Tavi.Game.Stages.Snail;
 
 namespace Tavi.Tests.Director;
 
@@ -16,6 +17,24 @@ public sealed class FilmTests
 
         Assert.Empty(rehearsal.Play.Host.Warnings);
         Assert.True(File.Exists(Content.PathOf($"videos/{name}.mpg")), $"Run the director's 'films {name}'.");
+    }
+
+    [Fact]
+    public void AFilmedCloseUpShowsTheStageInItsCornersAndNoFrame()
+    {
+        var size = new FilmFormat().Size;
+        using var play = new Play(SnailScene.Name, new PlayOptions { Size = size });
+        play.LetCurtainOpen();
+        Film.Dress();
+        play.ToggleAha();
+        play.Tap("Magnifier Button");
+        play.Wait(1);
+
+        using var picture = play.Host.Picture();
+        const int inset = 4;
+        var corners = new[] { (inset, inset), (size.Width - inset, inset), (inset, size.Height - inset), (size.Width - inset, size.Height - inset) }
+            .Select(corner => picture.GetPixel(corner.Item1, corner.Item2)).ToList();
+        Assert.DoesNotContain(corners, colour => Math.Max(colour.Red, Math.Max(colour.Green, colour.Blue)) < 40);
     }
 
     [Fact]

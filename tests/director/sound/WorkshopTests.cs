@@ -63,5 +63,38 @@ public sealed class WorkshopTests : IDisposable
     public void ALoopsTailRingsOverItsStart() =>
         Assert.Equal([11, 22, 3, 4], new Wave([1, 2, 3, 4, 10, 20], Channels: 2).Looped(2.0 / Wave.Rate).Samples);
 
+    // A full-scale tone of 997 Hz on one channel reads -3.01 LUFS; one at a quarter of the rate, its samples 45 degrees
+    // off its crests, peaks 3 dB above every sample.
+    [Theory]
+    [InlineData(997.0, 0.0, 1, 0.0, -3.01, 0.0)]
+    [InlineData(997.0, 0.0, 2, -20.0, -20.0, -20.0)]
+    [InlineData(Wave.Rate / 4.0, 45.0, 1, 0.0, null, 0.0)]
+    public void TheMeterReadsLoudnessAndThePeaksBetweenSamples(
+        double hertz, double degrees, int channels, double decibels, double? lufs, double truePeak)
+    {
+        var amplitude = Math.Pow(10, decibels / 20);
+        var samples = Enumerable.Range(0, 3 * Wave.Rate * channels).Select(i =>
+            (float)(amplitude * Math.Sin(2 * Math.PI * hertz * (i / channels) / Wave.Rate + degrees * Math.PI / 180))).ToArray();
+
+        var reading = Meter.Of(samples, channels, Wave.Rate);
+
+        if (lufs != null)
+            Assert.Equal(lufs.Value, reading.Loudness, 0.05);
+        Assert.Equal(truePeak, reading.TruePeak, 0.1);
+    }
+
+    [Fact]
+    public void ALimitedWaveKeepsUnderItsCeilingAndLeavesTheQuietAlone()
+    {
+        var samples = Enumerable.Range(0, 3 * Wave.Rate).Select(i => (float)(Math.Sin(i * 0.05) * (i == Wave.Rate / 2 ? 4 : 0.1)))
+            .ToArray();
+
+        var limited = new Wave(samples).Limited(-6);
+
+        Assert.InRange(limited.PeakDecibels, -6.01, -5.99);
+        Assert.Equal(samples[..(Wave.Rate / 3)], limited.Samples[..(Wave.Rate / 3)]);
+        Assert.Equal(samples[^Wave.Rate..], limited.Samples[^Wave.Rate..]);
+    }
+
     private void Write(string name, string text) => File.WriteAllText(Path.Combine(stage, name), text);
 }

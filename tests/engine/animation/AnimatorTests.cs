@@ -55,7 +55,8 @@ public sealed class AnimatorTests : IDisposable
     public void LayersOverrideOrAddByWeight()
     {
         graph.Pose("idle").MoveX("arm", 2).ScaleX("arm", 3);
-        graph.Layer("Over", weight: 0).Pose("over").MoveX("arm", 6).Number("arm", (Dial dial) => dial.Reading, 8);
+        graph.Layer("Over", weight: 0).Pose("over").MoveX("arm", 6)
+            .Number("arm", "Reading", (Dial dial) => dial.Reading, (dial, value) => dial.Reading = value, 8);
         graph.Additive("Extra").Pose("extra").MoveX("arm", 10).ScaleX("arm", 0.5);
         var animator = Start();
         Assert.Equal((13, 3), (Arm.LocalPosition.X, Arm.LocalScale.X));
@@ -169,7 +170,8 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void PlayingAllocatesNothing()
     {
-        var hop = graph.Once("hop", 0.3).Hop("body", 1).Number("arm", (Dial dial) => dial.Reading, (0, 0), (0.3, 1));
+        var hop = graph.Once("hop", 0.3).Hop("body", 1)
+            .Number("arm", "Reading", (Dial dial) => dial.Reading, (dial, value) => dial.Reading = value, (0, 0), (0.3, 1));
         var rest = graph.Once("rest", 0.3).Blink("arm").At(0.1, (Dial dial) => dial.Reading++);
         hop.Then(rest);
         rest.Then(hop);

@@ -78,6 +78,40 @@ public class SpriteTests
     }
 
     [Fact]
+    public void BehindACoverOnlyItsOwnPicturesAreMadeAtOnceAndTheRestShowWhenItLifts()
+    {
+        using var host = new HeadlessHost(new RuntimeOptions
+        {
+            RealTime = true,
+            Scenes = new Dictionary<string, Action<Scene>> { ["Fixture"] = scene => Camera.AddMain(scene) },
+        });
+        host.Open("Fixture");
+        host.Runtime.Painter.AlwaysTiles = true;
+        var cover = Scenes.Active.Add("Cover", new Vec2(-2, 0)).Sprite("test/doll#hat").Get<SpriteRenderer>();
+        Scenes.Active.Add("Doll", new Vec2(2, 0)).Sprite("test/doll#doll");
+        var lifted = false;
+        Covers.Hold(cover, [Sprite.Named("test/doll#hat")], () => lifted = true);
+
+        // The workers are kept busy, or they would make the doll in a moment.
+        using var busy = new ManualResetEventSlim();
+        for (var i = 0; i < 4; i++) Workers.Tiles.StartNew(busy.Wait);
+        host.Drawing = () => host.Picture().Dispose();
+        host.Step(2);
+        Assert.Equal((SKColors.Lime, SKColors.Black), (host.ColorAt(new(-2, 0)), host.ColorAt(new(2, 0))));
+        Assert.False(lifted);
+
+        busy.Set();
+        Assert.True(SpinWait.SpinUntil(() => !Covers.IsPreparing(), TimeSpan.FromSeconds(20)));
+        host.Step();
+        Assert.True(lifted);
+        Assert.Equal(SKColors.Red, host.ColorAt(new(2, 0)));
+
+        // Once it has lifted, a new picture shows in its first frame.
+        Scenes.Active.Add("Wink", new Vec2(4, 0)).Sprite("test/doll#tail");
+        Assert.Equal(SKColors.Blue, host.ColorAt(new(4.25f, 0)));
+    }
+
+    [Fact]
     public void BoundsAreTheInkAroundThePivot()
     {
         var bounds = Sprite.Named("test/doll#tail").Bounds;

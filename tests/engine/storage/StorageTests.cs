@@ -18,11 +18,14 @@ public sealed class StorageTests : IDisposable
         Preferences.SetInt("count", 3);
         Preferences.SetInt("gone", 4);
         Preferences.Delete("gone");
+        var written = File.ReadAllText(PreferencesFile);
         host.Restart();
 
         Assert.Equal(("maçã", -1, 3),
             (Preferences.GetString("kind"), Preferences.GetInt("kind", -1), Preferences.GetInt("count")));
         Assert.False(Preferences.Has("gone"));
+        Assert.Contains("\n    \"kind\": \"maçã\"", written);
+        Assert.DoesNotContain('\r', written);
     }
 
     [Theory]
@@ -39,6 +42,17 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(2, Preferences.GetInt("count"));
         Assert.Single(host.Warnings);
         Assert.Equal(damage, File.ReadAllText(PreferencesFile + ".damaged"));
+    }
+
+    [Fact]
+    public void AFileFarLargerThanAnyTheGameWritesIsSetAsideUnread()
+    {
+        var padded = """{"numbers":{"count":2}}""" + new string(' ', 2 << 20);
+        File.WriteAllText(PreferencesFile, padded);
+
+        Assert.False(Preferences.Has("count"));
+        Assert.Contains("set aside", Assert.Single(host.Warnings));
+        Assert.Equal(padded.Length, new FileInfo(PreferencesFile + ".damaged").Length);
     }
 
     [Theory]

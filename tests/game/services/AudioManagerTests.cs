@@ -39,6 +39,15 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void EachSoundIsNamedWithItsTagAsItStarts()
+    {
+        audio.Play(Short, "line");
+        audio.Play(FixtureClips.Blip);
+        Assert.Equal(["Sound tone starts, tagged line", "Sound blip starts, untagged"],
+            host.Infos.Where(line => line.StartsWith("Sound ")));
+    }
+
+    [Fact]
     public void AnUnknownNameIsAnErrorAndPlaysNothing()
     {
         Assert.Null(audio.Play("Tone", "line"));

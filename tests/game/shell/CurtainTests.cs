@@ -45,11 +45,14 @@ public sealed class CurtainTests : IDisposable
         Assert.Equal(1, sounds);
     }
 
-    [Fact]
-    public void AnOpenCurtainDoesNotLiftAnotherLock()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.05f)]
+    [InlineData(0.2f)]
+    public void AnOpenCurtainDoesNotLiftAMenusLock(float lockedAfter)
     {
         WaitUntilOpen();
-        host.Wait(0.2f);
+        host.Wait(lockedAfter);
         GameState.allowInput = false;
         host.Wait(3);
         Assert.False(GameState.allowInput);

@@ -1,5 +1,6 @@
 using Tavi.Director;
 using Tavi.Game;
+using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 using Tavi.Game.Shell;
 using static Tavi.Tests.Services.PatchManagerTests;
@@ -78,6 +79,47 @@ public sealed class ShellTests
     }
 
     [Fact]
+    public void TheConsentSwitchIsStoredAndHeldAfterARestart()
+    {
+        using var play = new Play(LevelSelectionScene.Name);
+        foreach (var allowed in (bool[])[true, false])
+        {
+            play.LetCurtainOpen();
+            play.Tap("Settings Button");
+            play.Tap("Consent Button");
+            Assert.Equal((allowed ? 1 : 0, allowed),
+                (Preferences.GetInt(Consent.Preference, -1), AnalyticsManager.instance.allowDataCollection));
+
+            play.Restart();
+            var button = Scenes.Get<AllowDataButton>();
+            Assert.Equal((allowed, allowed ? button.allowedImage : button.notAllowedImage),
+                (AnalyticsManager.instance.allowDataCollection, button.Get<UiImage>().Sprite));
+        }
+    }
+
+    [Fact]
+    public void AVisitSendsTheStagesEntriesButNoneOfTheLoadersOrTheLevelSelections()
+    {
+        using var play = new Play(LevelSelectionScene.Name);
+        AnalyticsManager.instance.allowDataCollection = true;
+        play.LetCurtainOpen();
+        play.Tap(Saturn);
+        play.Tap("Play Button");
+        play.Until("the stage opens", () => Scenes.Active.Name == Saturn);
+        play.LetCurtainOpen();
+        play.Wait(1);
+        play.Tap(StageSet.PauseButtonName);
+        play.Tap(StageSet.HomeButtonName);
+        play.Until("the level selection is back", () => Scenes.Active.Name == LevelSelectionScene.Name);
+        play.Step(2);
+
+        var sent = File.ReadAllLines(AnalyticsClient.FilePath).Select(line => line.Split('"')[3]).ToArray();
+        Assert.Contains($"Time Spent:{Saturn}", sent);
+        Assert.DoesNotContain(sent, name => name.Contains(LoaderScene.Name) || name.Contains(LevelSelectionScene.Name));
+        Assert.Contains($"Time Spent:{LevelSelectionScene.Name}", Analytics.Snapshot().Keys);
+    }
+
+    [Fact]
     public void ADoubleTapOnAStageOnlyOpensItsWindow()
     {
         using var play = new Play(LevelSelectionScene.Name);
@@ -106,6 +148,20 @@ public sealed class ShellTests
             play.Tap("Close Window");
         }
         Assert.InRange(ResourceFolders.All("videos", ".mpg").Sum(film => new FileInfo(film).Length), 1, 40_000_000);
+    }
+
+    [Fact]
+    public void TheMeadowCanBeDrawnBehindAFilmUnseen()
+    {
+        using var play = new Play(LevelSelectionScene.Name);
+        var player = Camera.Main.Get<VideoPlayer>();
+        play.Tap(Saturn);
+        play.Tap("Watch Button");
+        play.Until("the film plays", () => player.Time > 0.5, within: 5);
+        using var film = play.Host.Picture();
+        Camera.Main.Sees = Layers.All;
+        using var overTheMeadow = play.Host.Picture();
+        Assert.Equal(film.Pixels, overTheMeadow.Pixels);
     }
 
     [Fact]

@@ -68,7 +68,8 @@ public sealed class CharacterTests : IDisposable
         host.Step();
         part.frameskin = skin;
         figure.With(Animator.Looping(1,
-            loop => loop.Steps("body", (SpriteMeshAdvancedAnimation each) => each.m_FrameNameID, number)));
+            loop => loop.Steps("body", "Frame", (SpriteMeshAdvancedAnimation each) => each.m_FrameNameID,
+                (each, value) => each.m_FrameNameID = value, number)));
         host.Step();
         Assert.Equal(picture, part.cachedSkinmold.Sprite!.Name);
 

@@ -74,6 +74,21 @@ public sealed class DragTests : IDisposable
         Assert.Equal(["first picked", how == "scene ended" ? "first picked" : "second picked"], heard);
     }
 
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "first picked, first dropped")]
+    public void WhileTimeStandsStillANewFingerIsLeftToTheMenuInFront(bool timescaleIndependent, string expected)
+    {
+        first.TimescaleIndependent = second.TimescaleIndependent = timescaleIndependent;
+        Clock.Scale = 0;
+        host.Press(Vec2.Zero);
+        host.Step();
+        Clock.Scale = 1;
+        host.Step();
+        host.Release();
+        Assert.Equal(expected, string.Join(", ", heard));
+    }
+
     [Fact]
     public void AFolloweeKeepsItsGripAndItsBandOfHeights()
     {

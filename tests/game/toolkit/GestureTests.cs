@@ -51,6 +51,23 @@ public sealed class GestureTests : IDisposable
         Assert.Equal(count, taps.Count);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void WhileTimeStandsStillANewFingerIsLeftToTheMenuInFront(bool timescaleIndependent, int gestures)
+    {
+        pad.TimescaleIndependent = timescaleIndependent;
+        Clock.Scale = 0;
+        host.Press(Vec2.Zero);
+        host.Move(Vec2.Right);
+        Assert.Equal(gestures * PixelsPerUnit, pad.SwipeVelocity.X, 0.01f);
+
+        Clock.Scale = 1;
+        host.Release();
+        host.Step();
+        Assert.Equal(gestures, taps.Count);
+    }
+
     [Fact]
     public void ASwipeIsTheMeanOfTheFingersThatBeganOnThePadAndNeverJumps()
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Tavi.Director;
 
@@ -11,7 +12,7 @@ internal sealed class FrameMeter
     private const int SettlingFrames = 20;
 
     private readonly Stopwatch sinceLaunch = Stopwatch.StartNew();
-    private long began, allocated;
+    private long began, allocated, compiled;
     private int collections;
     private double drawn;
     private float share;
@@ -31,8 +32,8 @@ internal sealed class FrameMeter
     /// <param name="draw">Returns the share of the screen it painted.</param>
     public void Watch(Play play, Func<float> draw)
     {
-        play.FrameBegins += () =>
-            (allocated, collections, began) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0), Stopwatch.GetTimestamp());
+        play.FrameBegins += () => (allocated, collections, compiled, began) =
+            (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0), JitInfo.GetCompiledMethodCount(), Stopwatch.GetTimestamp());
         play.Host.Drawing = () =>
         {
             var start = Stopwatch.GetTimestamp();
@@ -52,7 +53,8 @@ internal sealed class FrameMeter
             Bytes.Add(bytes);
             Shares.Add(share);
             if (whole > SlowMs) SlowAt.Add($"{whole:0} ms (logic {whole - drawn:0}) at {Clock.UnscaledTime:0.00} s after '{play.LastCaption}'"
-                + (GC.CollectionCount(0) > collections ? ", with a collection" : ""));
+                + (GC.CollectionCount(0) > collections ? ", with a collection" : "")
+                + (JitInfo.GetCompiledMethodCount() - compiled is > 0 and var methods ? $", compiling {methods} methods" : ""));
         };
     }
 

@@ -17,7 +17,7 @@ public sealed class ColoursFilm() : Film(ColoursScene.Name)
     {
         base.Prepare();
         Scenes.GetObject(Hints.PaintHintName).Inactive();
-        Scenes.GetObject(Hints.MixHintName).Inactive();
+        Scenes.GetObject(Hints.PaletteHintsName).Inactive();
     }
 
     protected override void Script()

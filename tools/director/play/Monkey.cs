@@ -9,28 +9,67 @@ public sealed class Monkey(Play play)
 {
     private const float SecondsAllowedAway = 6;
 
+    /// <summary>Long enough for any hint to come: each waits for a child who has done nothing for a few seconds.</summary>
+    private const int LookFrames = 6 * 60;
+
     private static readonly WindowSize[] Sizes = [new(960, 720), new(1280, 720), new(1680, 720), new(700, 900), new(2400, 600)];
 
     private readonly Random random = new(play.Options.Seed);
+    private HintFollower? follower;
     private float leftAt = float.NaN;
 
     /// <summary>Whether it may take the way out of the first scene. If it does, it is brought back shortly.</summary>
     public bool MayLeave { get; init; } = true;
+
+    /// <summary>
+    /// The chance that it copies the hinting hand's gesture each time the hand shows. With any, it also stops now and
+    /// then, for hands come only to a child who has stopped.
+    /// </summary>
+    public double FollowsHints { get; init; }
+
+    /// <summary>How many of the hand's gestures it has copied.</summary>
+    public int HandsCopied => follower?.Copies ?? 0;
 
     private InputQueue Pointer => play.Host.Pointer;
 
     /// <summary>Ends with no finger down and the window as it was; a menu may still be open.</summary>
     public void Romp(double minutes)
     {
+        if (FollowsHints > 0 && follower is null)
+        {
+            follower = new HintFollower(FollowsHints, play.Options.Seed, Pointer, () => play.Step());
+            play.FrameEnded += follower.See;
+        }
         for (var end = Clock.UnscaledTime + minutes * 60; Clock.UnscaledTime < end;)
         {
-            Act();
-            play.Step(random.Next(4) == 0 ? random.Next(150) : random.Next(20));
+            if (!FollowsTheHand())
+            {
+                Act();
+                play.Step(random.Next(4) == 0 ? random.Next(150) : random.Next(20));
+                if (follower is not null && random.NextDouble() < FollowsHints / 10) LookForAHand(follower);
+            }
             if (MayLeave) ComeBack();
         }
         Pointer.LiftAll();
         Screen.Resize(play.Options.Size.Width, play.Options.Size.Height);
         play.Step(2);
+    }
+
+    /// <summary>Copies the hand's gesture, or keeps still while it watches the hand; false when it is free.</summary>
+    private bool FollowsTheHand()
+    {
+        if (follower is null) return false;
+        if (follower.CopyIfReady()) return true;
+        if (!follower.IsWatching) return false;
+        play.Step();
+        return true;
+    }
+
+    /// <summary>Keeps still, as a child who is stuck does, until a hand shows or it gives up.</summary>
+    private void LookForAHand(HintFollower follower)
+    {
+        Pointer.LiftAll();
+        for (var frame = 0; frame < LookFrames && !follower.SeesAHand; frame++) play.Step();
     }
 
     private void Act()

@@ -7,7 +7,6 @@ public sealed partial class Song(string path)
     : Recipe(Path.GetDirectoryName(path)!, Path.GetFileNameWithoutExtension(path), File.ReadAllText(path))
 {
     private const double TargetLoudness = -18;
-    private const double HighestPeak = -1.5;
 
     protected override Wave Render(Studio studio)
     {
@@ -15,7 +14,20 @@ public sealed partial class Song(string path)
         var wave = Band.Play(studio, abc, channels: 2).WithoutTail(depth: 60).Faded(0, 0.2);
         if (LoopSeconds(abc) is { } seconds)
             wave = wave.Looped(seconds);
-        return wave.Louder(Math.Min(TargetLoudness - studio.Loudness(wave), HighestPeak - wave.PeakDecibels));
+        return Levelled(studio, wave, Ceiling - EncodingLift);
+    }
+
+    protected override (double Target, double Tolerance)? Loudness => (TargetLoudness, 0.5);
+
+    // Limiting takes a little loudness away, which the next pass gives back.
+    protected override Wave Lowered(Studio studio, Wave wave, double decibels) =>
+        Levelled(studio, wave, wave.PeakDecibels - decibels);
+
+    private static Wave Levelled(Studio studio, Wave wave, double ceiling)
+    {
+        for (var pass = 0; pass < 3; pass++)
+            wave = wave.Louder(TargetLoudness - studio.Loudness(wave)).Limited(ceiling);
+        return wave;
     }
 
     /// <summary>The length of the loop that the score asks for, from its first metre and tempo; null for a plain song.</summary>

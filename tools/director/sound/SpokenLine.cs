@@ -7,7 +7,9 @@ public sealed class SpokenLine(Entry entry, string locale) : Recipe(entry.Folder
 {
     private const double Rest = 0.45;
     private const double TargetLoudness = -18;
-    private const double HighestPeak = -2;
+
+    // Speech bears this much limiting of its loudest sounds before it is heard; quieter lines stay quieter.
+    private const double MostLimiting = 3;
 
     private readonly Settings settings = new(entry.Options, "narration", "pitch", "speed");
 
@@ -16,6 +18,10 @@ public sealed class SpokenLine(Entry entry, string locale) : Recipe(entry.Folder
     private bool IsNarration => settings.Has("narration");
 
     public static string PresetOf(string clip) => Path.ChangeExtension(clip, ".json");
+
+    protected override (double Target, double Tolerance)? Loudness => (TargetLoudness, 2);
+
+    protected override Wave Lowered(Studio studio, Wave wave, double decibels) => wave.Limited(wave.PeakDecibels - decibels);
 
     protected override Wave Render(Studio studio)
     {
@@ -26,12 +32,13 @@ public sealed class SpokenLine(Entry entry, string locale) : Recipe(entry.Folder
             var start = captions.Count == 0 ? 0 : Math.Round(wave.Seconds + Rest, 2);
             captions.Add(new((float)start, sentence.Caption, sentence.Avatar));
             var spoken = Speaker.Say(studio, locale, sentence.Spoken, settings);
-            wave = wave.MixedWith(
-                spoken.Louder(Math.Min(TargetLoudness - studio.Loudness(spoken), HighestPeak - spoken.PeakDecibels)), start);
+            var (ceiling, gain) = (Ceiling - EncodingLift, TargetLoudness - studio.Loudness(spoken));
+            gain = Math.Min(gain, ceiling + MostLimiting - spoken.PeakDecibels);
+            wave = wave.MixedWith(spoken.Louder(gain).Limited(ceiling), start);
         }
 
         if (IsNarration)
-            File.WriteAllText(PresetOf(Clip), Json.Write(new SyncInfoPreset(Name, captions), indented: true) + "\n");
+            File.WriteAllText(PresetOf(Clip), Json.Write(new SyncInfoPreset(Name, captions), ServiceRecords.Default.SyncInfoPreset, indented: true) + "\n");
         else
             File.Delete(PresetOf(Clip));
         return wave;

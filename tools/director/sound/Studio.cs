@@ -43,13 +43,6 @@ public sealed partial class Studio : IDisposable
         File.Copy(Path.Combine(folder, "master.ogg"), clip, overwrite: true);
     }
 
-    /// <summary>Length, peak and loudness of a finished clip, as it decodes.</summary>
-    public string Measure(string clip)
-    {
-        var wave = Load(clip, int.Parse(Run("sox", "--info", "-c", clip)));
-        return $"{wave.Seconds,6:F2} s {wave.PeakDecibels,6:F1} dB peak {Loudness(wave),6:F1} LUFS";
-    }
-
     public void DrawSpectrogram(string clip, string picture)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(picture)!);

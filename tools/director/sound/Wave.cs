@@ -69,6 +69,61 @@ public sealed record Wave(float[] Samples, int Channels = 1)
         return this with { Samples = loop };
     }
 
+    /// <summary>
+    /// Peaks above the ceiling turned down smoothly, the fall starting a few milliseconds ahead of each, so that a song
+    /// or a line can be as loud as the others without its peaks clipping.
+    /// </summary>
+    public Wave Limited(double ceiling)
+    {
+        const double hold = 0.004, attack = 0.0015, release = 0.08;
+        var limit = Factor(ceiling);
+        var frames = Samples.Length / Channels;
+        var needed = new float[frames];
+        for (var i = 0; i < frames; i++)
+        {
+            var peak = 0f;
+            for (var channel = 0; channel < Channels; channel++)
+                peak = Math.Max(peak, Math.Abs(Samples[i * Channels + channel]));
+            needed[i] = peak > limit ? 1 - limit / peak : 0;
+        }
+
+        // Reductions, not gains, so that each dies away to nothing rather than to nearly one.
+        var cut = SlidingMaximum(needed, (int)(hold * Rate));
+        float afterRelease = MathF.Exp(-1f / (float)(release * Rate)), beforeAttack = MathF.Exp(-1f / (float)(attack * Rate));
+        for (var i = 1; i < frames; i++)
+            cut[i] = Math.Max(cut[i], cut[i - 1] * afterRelease);
+        for (var i = frames - 2; i >= 0; i--)
+            cut[i] = Math.Max(cut[i], cut[i + 1] * beforeAttack);
+
+        var limited = (float[])Samples.Clone();
+        for (var i = 0; i < limited.Length; i++)
+            limited[i] *= 1 - cut[i / Channels];
+        return this with { Samples = limited };
+    }
+
+    // The greatest value within reach on either side of each, in one pass.
+    private static float[] SlidingMaximum(float[] values, int reach)
+    {
+        var greatest = new float[values.Length];
+        var window = new LinkedList<int>();
+        for (var i = 0; i < values.Length + reach; i++)
+        {
+            if (i < values.Length)
+            {
+                while (window.Count > 0 && values[window.Last!.Value] <= values[i])
+                    window.RemoveLast();
+                window.AddLast(i);
+            }
+            var centre = i - reach;
+            if (centre < 0)
+                continue;
+            while (window.First!.Value < centre - reach)
+                window.RemoveFirst();
+            greatest[centre] = values[window.First.Value];
+        }
+        return greatest;
+    }
+
     private static float Factor(double decibels) => (float)Math.Pow(10, decibels / 20);
 
     private int Offset(double seconds) => Math.Max(0, (int)Math.Round(seconds * Rate)) * Channels;

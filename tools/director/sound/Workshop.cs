@@ -39,7 +39,9 @@ public sealed class Workshop(string content)
         foreach (var folder in folders)
             Attempt(folder, () => recipes.AddRange(Tidy(folder, RecipesIn(folder))));
 
-        var stale = recipes.Where(recipe => recipe.IsStale || (Force && !recipe.IsRecording)).ToHashSet();
+        // A clip whose level breaks the rules is remade too, so that a change of the rules reaches the old clips.
+        var stale = recipes.AsParallel().Where(recipe => !recipe.IsRecording
+            && (recipe.IsStale || Force || recipe.LevelFault() != null)).ToHashSet();
         var work = recipes.Where(recipe => Pictures != null || stale.Contains(recipe)).ToList();
         int done = 0, made = 0;
         Parallel.ForEach(work, new() { MaxDegreeOfParallelism = Environment.ProcessorCount }, recipe => Attempt(recipe.Clip, () =>
@@ -52,8 +54,9 @@ public sealed class Workshop(string content)
             }
             if (Pictures != null)
                 studio.DrawSpectrogram(recipe.Clip, Path.Combine(Pictures, Relative(recipe.Clip).Replace('/', '_') + ".png"));
-            var measured = studio.Measure(recipe.Clip);
-            Console.WriteLine($"[{Interlocked.Increment(ref done),3}/{work.Count}] {Relative(recipe.Clip),-56} {measured}");
+            var reading = Meter.Read(recipe.Clip);
+            var fault = recipe.LevelFault(reading) is { } level ? $" {level}" : "";
+            Console.WriteLine($"[{Interlocked.Increment(ref done),3}/{work.Count}] {Relative(recipe.Clip),-56} {reading}{fault}");
         }));
         Console.WriteLine($"{made} made, {stale.Count - made} failed, {recipes.Count - stale.Count} unchanged.");
         return !failed;

@@ -69,6 +69,8 @@ public sealed class ButterflyTour() : StageTour(ButterflyScene.Name)
         LookThrough(Magnifier, "glade-magnified");
         ToggleAha();
         Child.AwaitCamera();
+        play.Wait(4);
+        play.Picture("a-pair-called");
 
         var first = Child.Pick(_ => true);
         play.Wait(0.4);

@@ -36,7 +36,7 @@ public sealed class ConstellationsTour() : StageTour(ConstellationsScene.Name)
     private void DrawTheFirst()
     {
         var orion = Level.seasonCtrl.constellations[0];
-        play.Wait(4);
+        play.Wait(1.9);
         play.Picture("hint");
         play.Approach(orion);
         play.Wait(3.4);

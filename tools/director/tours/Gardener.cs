@@ -5,7 +5,7 @@ namespace Tavi.Director;
 /// <summary>The garden's chores, done by pointer.</summary>
 public sealed class Gardener(Play play)
 {
-    private static readonly Vec2 OverBed = new(0, 1.1f), RoseOverBed = new(1.3f, 2.3f);
+    private static readonly Vec2 OverBed = new(0, 1.1f), CanOverBed = new(0, 2.3f);
 
     public GardenLevelController Level { get; } = Scenes.Get<GardenLevelController>();
     public List<SeedBed> Beds { get; } = Scenes.FindAll<SeedBed>();
@@ -13,8 +13,9 @@ public sealed class Gardener(Play play)
     public void Dig(SeedBed bed)
     {
         if (!Level.Shovel.Showing) play.Tap(GardenScene.ShovelButton);
+        var stroke = bed.BedState == SeedBed.State.Growing ? GardenShovel.PlantDwellSeconds + 0.1 : 0.15;
         Bring(Level.Shovel, bed.Transform.XY + OverBed);
-        play.Wait(0.15);
+        play.Wait(stroke);
         play.Release();
     }
 
@@ -63,7 +64,7 @@ public sealed class Gardener(Play play)
     public void PourOn(SeedBed bed)
     {
         if (!Level.WateringCan.Showing) play.Tap(GardenScene.CanButton);
-        Bring(Level.WateringCan, bed.Transform.XY + RoseOverBed);
+        Bring(Level.WateringCan, bed.Transform.XY + CanOverBed);
     }
 
     public void Water(SeedBed bed)

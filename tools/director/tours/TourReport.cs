@@ -7,8 +7,6 @@ namespace Tavi.Director;
 /// <summary>What happened on a tour.</summary>
 public sealed class TourReport
 {
-    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web) { WriteIndented = true };
-
     private bool visitEnded;
 
     public List<string> Achievements { get; } = [];
@@ -30,7 +28,7 @@ public sealed class TourReport
     [JsonIgnore]
     public IEnumerable<string> Faults => Errors.Concat(Warnings);
 
-    public string ToJson() => JsonSerializer.Serialize(this, Format);
+    public string ToJson() => JsonSerializer.Serialize(this, ReportLayout.Default.TourReport);
 
     internal void Watch(Play play)
     {
@@ -61,3 +59,7 @@ public sealed class TourReport
         Analytics = Game.Services.Analytics.Snapshot();
     }
 }
+
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, WriteIndented = true)]
+[JsonSerializable(typeof(TourReport))]
+internal sealed partial class ReportLayout : JsonSerializerContext;

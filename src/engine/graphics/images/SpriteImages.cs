@@ -32,7 +32,10 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
     /// <summary>A rougher fit will do while this is set: the size is about to change again, and the motion hides it.</summary>
     public bool IsZooming { get; set; }
 
-    /// <summary>The level to draw a rectangle of a sprite's drawing from. Null for a sprite without ink.</summary>
+    /// <summary>
+    /// The level to draw a rectangle of a sprite's drawing from. Null for a sprite without ink, and behind a cover for one
+    /// that is still being made.
+    /// </summary>
     /// <param name="card">The graphics card that the level will be drawn with, if any.</param>
     public Level? Find(Sprite sprite, float pixelsPerUnit, SKRect area, GRContext? card = null)
     {
@@ -41,7 +44,8 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
         if (units <= 0) return null;
         var wanted = Maths.Clamp(pixelsPerUnit, SmallestSide / side, tiled ? float.MaxValue : LargestWholeSide / side);
         if (!levels.TryGetValue(sprite, out var known)) levels[sprite] = known = [];
-        var (began, hurried) = (Stopwatch.GetTimestamp(), Runtime.IsRealTime && spent > Patience);
+        var later = Covers.Defer(sprite);
+        var (began, hurried) = (Stopwatch.GetTimestamp(), Runtime.IsRealTime && spent > Patience && !later);
 
         // The first level is one tile and is kept with the sprite, so something can always be drawn.
         if (known.Count == 0)
@@ -49,7 +53,13 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
             var most = MathF.Min(MathF.Sqrt((hurried ? QuickArea : StandInArea) / units), LargestWholeSide / side);
             known.Add(new Level(sprite, MathF.Min(wanted, most), null));
         }
-        known[0].Request(area, 0, now: true, frame);
+        known[0].Request(area, 0, now: !later, frame);
+        if (later && known[0].IsBusy)
+        {
+            Covers.Began(known[0]);
+            spent += Stopwatch.GetElapsedTime(began);
+            return null;
+        }
 
         // Steps of a cube root of two, so that a pulse or a zoom reuses a few levels. Once settled, a size is always
         // drawn from the same step, whatever else was made before: a picture kept from an earlier frame then matches.
@@ -57,9 +67,15 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
         var best = Nearest(known, wanted, scale, null);
         var tolerance = IsZooming ? MisfitWhileZooming : 0;
         if ((IsZooming ? best.Misfit(wanted) > tolerance : best.Scale != scale) && !known.Exists(static level => level.IsBusy))
+        {
             known.Add(best = new Level(sprite, scale, tiled && units * scale * scale > StandInArea ? TileSide : null));
+            if (later) Covers.Began(best);
+        }
         if (best.Misfit(wanted) <= tolerance)
-            best.Request(area, LookAhead, !Runtime.IsRealTime || (!hurried && units * wanted * wanted < QuickArea), frame);
+        {
+            var now = !Runtime.IsRealTime || (!later && !hurried && units * wanted * wanted < QuickArea);
+            best.Request(area, LookAhead, now, frame);
+        }
 
         var ready = Nearest(known, wanted, scale, (area, card));
         ready.Request(area, 0, now: true, frame);

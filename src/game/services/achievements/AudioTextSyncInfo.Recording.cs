@@ -15,7 +15,7 @@ public sealed partial class AudioTextSyncInfo
     public void GenerateJSONString()
     {
         var keyframes = syncInfo.ConvertAll(it => new SyncInfoPresetKeyframe(it.keyframe, it.text, it.sprite?.Name ?? ""));
-        SavedJSON = Json.Write(new SyncInfoPreset(audioName, keyframes));
+        SavedJSON = Json.Write(new SyncInfoPreset(audioName, keyframes), ServiceRecords.Default.SyncInfoPreset);
         Log.Info(SavedJSON);
     }
 

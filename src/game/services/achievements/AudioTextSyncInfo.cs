@@ -43,7 +43,7 @@ public sealed partial class AudioTextSyncInfo : Component
             ?? throw new InvalidDataException($"There is no narration preset '{localizedPresetKey}'.");
         Log.Info("[ACHIEVEMENT] " + json);
 
-        var preset = Json.Parse<SyncInfoPreset>(json);
+        var preset = Json.Parse(json, ServiceRecords.Default.SyncInfoPreset);
         audioName = preset.audioKey;
         syncInfo = preset.syncInfoPresetKeyframes
             .ConvertAll(each => new AudioTextSyncInfoItem(each.keyframe, each.text, Avatars.Find(each.avatar)));

@@ -1,9 +1,10 @@
 using System.Text;
+using System.Text.Json.Serialization;
 
 namespace Tavi.Game.Services;
 
 /// <summary>Keeps design events as lines of JSON in the data folder, and posts them to an address if one is set.</summary>
-public sealed class AnalyticsClient
+public sealed partial class AnalyticsClient
 {
     public const string ServiceName = "AnalyticsClient";
     public const string FileName = "analytics.jsonl";
@@ -26,9 +27,11 @@ public sealed class AnalyticsClient
     {
         if (waiting.Count == 0) return;
 
-        var lines = string.Concat(waiting.Select(each => Json.Write(each) + "\n"));
-        SafeFile.Write(FilePath, Newest([.. WholeLines(SafeFile.Read(FilePath)), .. Encoding.UTF8.GetBytes(lines)]));
-        if (address != "") WebCall.PostJson(address, Json.Write(waiting));
+        var lines = string.Concat(waiting.Select(each => Json.Write(each, Layouts.Default.DesignEvent) + "\n"));
+        // The file never grows past its limit; one far beyond it is not ours to read.
+        var kept = SafeFile.Read(FilePath, 4L * mostFileBytes);
+        SafeFile.Write(FilePath, Newest([.. WholeLines(kept), .. Encoding.UTF8.GetBytes(lines)]));
+        if (address != "") WebCall.PostJson(address, Json.Write(waiting, Layouts.Default.ListDesignEvent));
         waiting.Clear();
     }
 
@@ -38,4 +41,8 @@ public sealed class AnalyticsClient
         lines.Length <= mostFileBytes ? lines : lines[(Array.IndexOf(lines, (byte)'\n', lines.Length - mostFileBytes - 1) + 1)..];
 
     private sealed record DesignEvent(string name, float value);
+
+    [JsonSourceGenerationOptions(IncludeFields = true, IgnoreReadOnlyProperties = true, RespectNullableAnnotations = true)]
+    [JsonSerializable(typeof(List<DesignEvent>))]
+    private sealed partial class Layouts : JsonSerializerContext;
 }

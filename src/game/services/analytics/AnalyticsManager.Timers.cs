@@ -14,8 +14,12 @@ public sealed partial class AnalyticsManager : IFocusListener
     /// <summary>Declares a timer, or sets whether an existing one runs.</summary>
     public void InitializeTimer(Dictionary<string, AnalyticsEntry> dictionary, string keyname, bool isPlaying = false)
     {
-        if (dictionary.TryGetValue(keyname, out var entry)) ((AnalyticsTimer)entry).IsPlaying = isPlaying;
-        else if (Accepts(keyname)) dictionary[keyname] = new AnalyticsTimer { IsPlaying = isPlaying };
+        if (!dictionary.TryGetValue(keyname, out var entry))
+        {
+            if (Accepts(keyname)) dictionary[keyname] = new AnalyticsTimer { IsPlaying = isPlaying };
+        }
+        else if (entry is AnalyticsTimer timer) timer.IsPlaying = isPlaying;
+        else Log.Warning($"AnalyticsManager: {keyname} is a counter, not a timer.");
     }
 
     public void InitializeInactivityTimer(Dictionary<string, AnalyticsEntry> dictionary, string keyname, bool isPlaying,

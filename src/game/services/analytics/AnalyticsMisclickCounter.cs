@@ -25,12 +25,15 @@ public sealed class AnalyticsMisclickCounter : Component
     public void UpdateNames()
     {
         PauseEvents();
-        var scene = Scenes.Newest.Name;
-        misclickEventName = string.Format(misclickEventNamePattern, scene);
-        inactivityEventName = string.Format(inactivityEventNamePattern, scene);
-        timeSpentEventName = string.Format(timeSpentEventNamePattern, scene);
+        (inactivityEventName, misclickEventName, timeSpentEventName) = NamesFor(Scenes.Newest.Name);
         DeclareEvents();
     }
+
+    /// <summary>The keys this counter gives a scene.</summary>
+    public (string Inactivity, string Misclicks, string TimeSpent) NamesFor(string scene) => (
+        string.Format(inactivityEventNamePattern, scene),
+        string.Format(misclickEventNamePattern, scene),
+        string.Format(timeSpentEventNamePattern, scene));
 
     public void DeclareEvents()
     {

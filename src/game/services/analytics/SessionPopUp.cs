@@ -17,6 +17,7 @@ public sealed class SessionPopUp : Component
         var sessions = Preferences.GetInt(Preference);
         if (Preferences.Has(Preference) && sessions == sessionAmountNeeded && !AnalyticsManager.instance.allowDataCollection)
             popupCanvasGroup.SetVisible(true);
-        Preferences.SetInt(Preference, sessions + 1);
+        // Stops at the largest count rather than turn negative.
+        if (sessions < int.MaxValue) Preferences.SetInt(Preference, sessions + 1);
     }
 }

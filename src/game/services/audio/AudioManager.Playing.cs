@@ -100,6 +100,8 @@ public sealed partial class AudioManager
         var sound = holder.Attach(new ManagedAudio { AudioTag = tag });
         sound.OnEnded += AudioEnded;
         playingClips.Add(sound);
+        // So that what plays can be followed in a verbose log, without a sound card.
+        Log.Info($"Sound {clip.Name} starts, {(string.IsNullOrEmpty(tag) ? "untagged" : $"tagged {tag}")}");
         source.Play();
         Announce(ref OnAudioStarted, tag);
         return sound;

@@ -20,11 +20,11 @@ public sealed class LocalizationData
     /// <inheritdoc cref="ReadFromResource"/>
     public bool ReadFromFile(string path) => Read(SafeFile.ReadText(path));
 
-    public bool SaveToFile(string path) => Json.Save(path, this, indented: true);
+    public bool SaveToFile(string path) => Json.Save(path, this, ServiceRecords.Default.LocalizationData, indented: true);
 
     private bool Read(string? json)
     {
-        if (json is null || !Json.TryParse<LocalizationData>(json, out var read)) return false;
+        if (json is null || !Json.TryParse(json, ServiceRecords.Default.LocalizationData, out var read)) return false;
         if (read.translations.Contains(null!) || read.resources.Contains(null!)) return false;
         Become(read);
         return true;

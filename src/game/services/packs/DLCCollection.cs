@@ -20,7 +20,7 @@ public sealed class DLCCollection : DLCCollectionProperties
 
     /// <summary>Null if the text is no catalogue.</summary>
     public static DLCCollection? Parse(string json) =>
-        Json.TryParse<DLCCollectionProperties>(json, out var parsed) && parsed.IsSound() ? new DLCCollection(parsed) : null;
+        Json.TryParse(json, ServiceRecords.Default.DLCCollectionProperties, out var parsed) && parsed.IsSound() ? new DLCCollection(parsed) : null;
 
     public DLC? GetDLC(int index) => (DLC?)DLCs.ElementAtOrDefault(index);
 

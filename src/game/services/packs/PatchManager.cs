@@ -71,7 +71,7 @@ public sealed partial class PatchManager : Component
 
     public static void SaveDLCCollection(string name, DLCCollection collection)
     {
-        var json = Json.Write<DLCCollectionProperties>(collection);
+        var json = Json.Write<DLCCollectionProperties>(collection, ServiceRecords.Default.DLCCollectionProperties);
         Log.Info($"Saving DLC Collection containing {collection.DLCs.Count} DLCs");
         Log.Info(json);
         Save(name + ".json", Encoding.UTF8.GetBytes(json));
@@ -80,12 +80,12 @@ public sealed partial class PatchManager : Component
     /// <summary>A stored catalogue; one that is missing or damaged starts afresh.</summary>
     public static DLCCollection LoadDLCCollection(string name)
     {
-        if (Json.Load<DLCCollectionProperties>(DataFile(name + ".json"), list => list.IsSound()) is { } stored)
+        if (Json.Load(DataFile(name + ".json"), ServiceRecords.Default.DLCCollectionProperties, list => list.IsSound()) is { } stored)
             return new DLCCollection(stored);
 
         var created = new DLCCollection(name);
         SaveDLCCollection(name, created);
-        Log.Info($"Created new list {Json.Write<DLCCollectionProperties>(created)}");
+        Log.Info($"Created new list {Json.Write<DLCCollectionProperties>(created, ServiceRecords.Default.DLCCollectionProperties)}");
         return created;
     }
 

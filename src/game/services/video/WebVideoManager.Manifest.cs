@@ -9,12 +9,16 @@ public sealed partial class WebVideoManager
         public int version;
         public string uri = "";
 
-        /// <summary>Appended to the data folder's path, so it begins with a separator.</summary>
+        /// <summary>Appended to the data folder's path, so it begins with a separator: "/videos/NAME".</summary>
         public string savePath = "";
 
-        /// <summary>Where the video is stored, or null if its path leads out of the data folder.</summary>
+        /// <summary>
+        /// Where the video is stored, or null if its path leads out of the videos folder: a film kept anywhere else
+        /// would overwrite, and once found broken delete, a file the game needs.
+        /// </summary>
         internal string? StoredFile() =>
-            savePath.StartsWith('/') && SafePath.TryJoin(App.DataFolder, savePath[1..], out var file) ? file : null;
+            savePath.StartsWith('/') && SafePath.TryJoin(App.DataFolder, savePath[1..], out var file)
+            && SafePath.IsInside(VideosFolder, file) ? file : null;
     }
 
     public sealed class WebManifestList

@@ -8,6 +8,9 @@ public sealed partial class WebVideoManager
     /// <summary>How long a server may stay silent before a download gives way to streaming.</summary>
     public TimeSpan timeout = WebCall.DefaultTimeout;
 
+    /// <summary>How long a download may take in all, so that a server that sends a byte now and then is given up too.</summary>
+    public TimeSpan deadline = TimeSpan.FromMinutes(1);
+
     public bool isPreparingVideo => currentCoroutine is { IsRunning: true };
 
     public float downloadProgress { get; private set; }
@@ -47,9 +50,14 @@ public sealed partial class WebVideoManager
         var address = video.StoredFile()!;
         if (mustDownload)
         {
-            var source = Uri.TryCreate(new Uri(baseAddress), video.uri, out var uri) ? uri.AbsoluteUri : video.uri;
+            if (SourceOf(video) is not { } source)
+            {
+                player.Fail($"The video '{videoName}' may come only from the web or the installed folder");
+                yield break;
+            }
+
             Log.Info("Download file");
-            using var request = _currentRequest = WebCall.Download(source, address, timeout);
+            using var request = _currentRequest = WebCall.Download(source, address, timeout, deadline);
             for (label.Alpha = 1; !request.IsDone;)
             {
                 ShowProgress(request.Progress, label);
@@ -91,10 +99,20 @@ public sealed partial class WebVideoManager
         return (video, reason is not null);
     }
 
-    // Otherwise a stored copy that has gone bad would fail at every later visit too.
-    private static void ForgetStoredVideo(VideoPlayer player, string reason)
+    /// <summary>Where to fetch a video: the web, or a file installed with the game. Null for anywhere else.</summary>
+    private string? SourceOf(WebAssetManifest video) =>
+        Uri.TryCreate(new Uri(baseAddress), video.uri, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps
+            || uri.IsFile && SafePath.IsInside(Content.Folder, uri.LocalPath))
+            ? uri.AbsoluteUri
+            : null;
+
+    // Otherwise a stored copy that has gone bad would fail at every later visit too. Only a film the game fetched
+    // itself, and recorded, is deleted.
+    private void ForgetStoredVideo(VideoPlayer player, string reason)
     {
-        if (SafePath.IsInside(App.DataFolder, player.Address)) SafeFile.Delete(player.Address);
+        if (cachedManifests?.webAssetManifests.Exists(video => video.StoredFile() == player.Address) == true)
+            SafeFile.Delete(player.Address);
     }
 
     private void ShowProgress(float progress, UiText label)

@@ -30,15 +30,18 @@ public sealed partial class WebVideoManager : Component
 
     private static string CachedManifestPath => App.DataFolder + CachedManifestName;
 
+    /// <summary>The only folder that films are stored in.</summary>
+    private static string VideosFolder => Path.Join(App.DataFolder, "videos");
+
     protected override void Wake()
     {
         Only.Claim(this);
-        cachedManifests = Json.Load<WebManifestList>(CachedManifestPath, list => list.IsSound());
+        cachedManifests = Json.Load(CachedManifestPath, ServiceRecords.Default.WebManifestList, list => list.IsSound());
         hasCachedList = cachedManifests is not null;
         Log.Info(hasCachedList ? "Cached list exists" : "No cached list");
 
         hasInternalList = manifestInternalList is not null;
-        if (manifestInternalList is not null) updatedManifests = Json.Parse<WebManifestList>(manifestInternalList.Text);
+        if (manifestInternalList is not null) updatedManifests = Json.Parse(manifestInternalList.Text, ServiceRecords.Default.WebManifestList);
         ManagerInitialized?.Invoke();
     }
 
@@ -57,7 +60,7 @@ public sealed partial class WebVideoManager : Component
         cachedManifests ??= new WebManifestList();
         cachedManifests.Put(video);
 
-        var json = Json.Write(cachedManifests);
+        var json = Json.Write(cachedManifests, ServiceRecords.Default.WebManifestList);
         Log.Info(json);
         hasCachedList |= SafeFile.WriteText(CachedManifestPath, json);
     }

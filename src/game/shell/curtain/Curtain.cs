@@ -8,6 +8,8 @@ public static class Curtain
 
     internal const string Valance = "Valance", Medallion = "Medallion", Spotlight = "Spotlight";
 
+    private const string Drapery = "shell/curtain#";
+
     /// <summary>Enough to cover half of the widest screen.</summary>
     private const int PleatsPerSide = 7;
     private const float PleatSpacing = 124;
@@ -17,7 +19,18 @@ public static class Curtain
         from side in (int[])[-1, 1]
         from i in Enumerable.Range(0, PleatsPerSide).Reverse()
         let x = side * (i + 0.5f) * PleatSpacing
-        select ($"Pleat {x}", x, Sprite.Named(i % 2 == 0 ? "shell/curtain#pleat-a" : "shell/curtain#pleat-b"));
+        select ($"Pleat {x}", x, Sprite.Named(Drapery + (i % 2 == 0 ? "pleat-a" : "pleat-b")));
+
+    /// <summary>Every picture of the closed curtain.</summary>
+    internal static IEnumerable<Sprite> Pictures =>
+        Pleats.Select(pleat => pleat.Cloth).Concat(Fixtures.Select(fixture => Sprite.Named(fixture.Picture)));
+
+    private static (string Name, string Picture, Vec2 At)[] Fixtures =>
+    [
+        (Spotlight, Drapery + "spotlight", new(0, -335)),
+        (Medallion, Drapery + "medallion", new(0, 65)),
+        (Valance, Drapery + "valance", new(0, 6)),
+    ];
 
     /// <summary>Hangs a closed curtain before the camera. It opens as the scene begins.</summary>
     public static CurtainBehavior Add(Camera camera)
@@ -31,9 +44,7 @@ public static class Curtain
     {
         var drapes = canvas.Add("Drapes", UiRect.Filling()).HitArea();
         foreach (var (name, x, cloth) in Pleats) Hang(name, cloth, new(x, 42));
-        Hang(Spotlight, "shell/curtain#spotlight", new(0, -335));
-        Hang(Medallion, "shell/curtain#medallion", new(0, 65));
-        Hang(Valance, "shell/curtain#valance", new(0, 6));
+        foreach (var (name, picture, at) in Fixtures) Hang(name, picture, at);
         return drapes.Sorted(SortingLayer.GUIFront, Order);
 
         void Hang(string name, Sprite picture, Vec2 at) =>

@@ -20,7 +20,7 @@ public static class CurtainAnimation
         var opening = Opening(graph.Once("Opening", 0.6));
         var closing = Closing(graph.Once("Closing", 0.66));
 
-        // Input is given back for as long as "Opened" lasts. Were the curtain to rest there, no menu could lock input.
+        // Input is given back on arriving here.
         var opened = graph.Once("Opened", 0.1).Ignore(Open).At(0, () => drapes.Active = false);
         var offstage = graph.Pose("Offstage");
 

@@ -21,10 +21,14 @@ public sealed class CurtainBehavior : Component
 
     private Animator? thisAnimator;
 
+    /// <summary>Input has been given back since the curtain last began to open.</summary>
+    private bool handedBack;
+
     public void OpenCurtain()
     {
         Log.Info("OpenCurtain");
         Move(CurtainAnimation.Open);
+        handedBack = false;
     }
 
     /// <summary>In the shape of a handler for a scene that has loaded.</summary>
@@ -58,7 +62,19 @@ public sealed class CurtainBehavior : Component
     protected override void Enabled()
     {
         thisAnimator = Find<Animator>();
-        if (OpenCurtainOnEnable) OpenCurtain();
+        if (!OpenCurtainOnEnable) return;
+        if (StartOpened)
+        {
+            OpenCurtain();
+            return;
+        }
+
+        // The scene's pictures are made behind the shut curtain, in a few frames instead of one long one.
+        GameState.allowInput = false;
+        Covers.Hold(this, Curtain.Pictures, () =>
+        {
+            if (!Closing) OpenCurtain();
+        });
     }
 
     protected override void Start()
@@ -68,10 +84,12 @@ public sealed class CurtainBehavior : Component
         if (StartOpened) thisAnimator?.SetTrigger(CurtainAnimation.InstantOpen);
     }
 
+    // Once only: a menu that locks input while the curtain is still in its opened state must keep it locked.
     protected override void Update()
     {
-        if (!GameState.allowInput && !Closing && thisAnimator?.IsIn(CurtainAnimation.Opened) == true)
-            GameState.allowInput = true;
+        if (handedBack || Closing || thisAnimator?.IsIn(CurtainAnimation.Opened) != true) return;
+        GameState.allowInput = true;
+        handedBack = true;
     }
 
     private void Move(string trigger)

@@ -21,9 +21,12 @@ public sealed class LevelSelectionManager : Component
         Log.Info($"LevelSelectionManager is {(SendAnalyticsData ? "" : "NOT ")}set to send Analytics data. {outcome}");
         if (SendAnalyticsData)
         {
-            analytics.Remove(analytics.Temporary, misclicks.inactivityEventName);
-            analytics.Remove(analytics.Temporary, misclicks.misclickEventName);
-            analytics.Remove(analytics.Temporary, misclicks.timeSpentEventName);
+            // Only the stage's visit is sent. The counter still goes by the loader's names here, and this scene's own
+            // entries are from the time before the stage was chosen.
+            var own = misclicks.NamesFor(Object.Scene!.Name);
+            string[] dropped = [misclicks.inactivityEventName, misclicks.misclickEventName, misclicks.timeSpentEventName,
+                own.Inactivity, own.Misclicks, own.TimeSpent];
+            foreach (var key in dropped) analytics.Remove(analytics.Temporary, key);
             analytics.SendEvents(analytics.Temporary);
         }
         analytics.ClearTemporary();

@@ -18,6 +18,10 @@ internal static class PlayWatchWindow
 
         var texture = new VideoTexture();
         var cinema = window.Add("Cinema", UiRect.Filling()).HitArea().Group(out var cinemaGroup, visible: false);
+
+        // The camera's own night, made opaque: the meadow may then be drawn behind it unseen.
+        cinema.Add("House", UiRect.Filling()).Fill(Palette.Night);
+        var lights = new HouseLights(camera);
         var screen = cinema.Add("Room", UiRect.Filling(44)).Add("Screen", new UiRect())
             .With(new UiAspectFitter { Aspect = 16f / 9 });
         screen.Add("Blank", UiRect.Filling()).Fill(Palette.Ink);
@@ -27,6 +31,7 @@ internal static class PlayWatchWindow
         {
             stageImage = picture.Get<UiImage>(),
             videoCanvas = cinemaGroup,
+            houseLights = lights,
             texture = texture,
             disabledVideoImage = screen.Add("Darkening", UiRect.Filling()).Fill(Color.Clear).Get<UiImage>(),
             errorText = AddError(screen),
@@ -41,7 +46,7 @@ internal static class PlayWatchWindow
             menu.WatchVideo);
         card.AddCloseButton("Close Window", menu.CloseWindow);
         cinema.AddButton("Close Film", ButtonFace.Close, new(-62, -62), ButtonFace.Diameter, menu.CloseVideo, Anchor.TopRight);
-        cinema.OnLayer(Layers.Named("Cinema")).With(new HouseLights(camera));
+        cinema.OnLayer(Layers.Named("Cinema")).With(lights);
         camera.Background = Palette.Night;
     }
 
@@ -51,12 +56,6 @@ internal static class PlayWatchWindow
         words.Add("Sad Cloud", new Vec2(0, 190)).Scaled(1.6f).Ornament(MenuDressing.Art + "sad-cloud")
             .With(new AlphaFollower(words.Get<UiText>()));
         return words.Get<UiText>();
-    }
-
-    /// <summary>While a film shows, the camera sees nothing else: the meadow behind it would be drawn in vain.</summary>
-    private sealed class HouseLights(Camera camera) : Component
-    {
-        protected override void LateUpdate() => camera.Sees = Object.Opacity > 0 ? Object.Layer : Layers.All;
     }
 
     /// <summary>Shows a picture whenever its words show, for a child who cannot read them.</summary>

@@ -10,6 +10,7 @@ public sealed partial class PlayWatchMenu
     public required VideoTexture texture;
     public required UiText errorText, progressText;
     public required UiImage disabledVideoImage;
+    public required HouseLights houseLights;
 
     private VideoPlayer videoPlayer => field ??= Camera.Main.Get<VideoPlayer>();
 
@@ -34,10 +35,10 @@ public sealed partial class PlayWatchMenu
     public void CloseVideo()
     {
         WebVideoManager.Instance!.StopDownloadAndPlayProcess();
-        videoCanvas.SetVisible(false);
         videoPlayer.Stop();
         StopListening();
         AudioManager.instance.Resume(AudioTags.Background);
+        houseLights.Raise(() => videoCanvas.SetVisible(false));
     }
 
     public void CloseVideo(VideoPlayer player) => CloseVideo();

@@ -1,4 +1,5 @@
 using Tavi.Game.Services;
+using Tavi.Game.Shell;
 
 namespace Tavi.Game.Stages.Bread;
 
@@ -14,7 +15,7 @@ public sealed partial class DeformableMesh2D : Component
     private Mesh mesh = null!;
     private MeshCollider meshCollider = null!;
     private AnalyticsClickableObject? clickObj;
-    private Vec2 lastPos, curPos, originalMiddle;
+    private Vec2 lastPos, curPos, originalMiddle, lastScreenPos;
     private bool countedBlockedInteraction;
 
     public delegate void MeshDeforming(Vec3[] vertices);
@@ -34,7 +35,7 @@ public sealed partial class DeformableMesh2D : Component
     /// <summary>As of the last release.</summary>
     public Rect Boundaries => meshCollider.Bounds;
 
-    private Vec2 PointerPosition => Transform.ToLocal(Finger.WorldPoint);
+    private Vec2 PointerPosition => LocalAt(UiPointer.Position);
 
     public void Restore()
     {
@@ -74,9 +75,12 @@ public sealed partial class DeformableMesh2D : Component
         }
         else
         {
-            curPos = PointerPosition;
-            if (curPos != lastPos) TryStep(curPos - lastPos);
-            lastPos = curPos;
+            // The dough breathes under a finger held still: only the finger's own motion on screen kneads it.
+            var screen = UiPointer.Position;
+            if (screen == lastScreenPos) return;
+            (curPos, lastPos) = (LocalAt(screen), LocalAt(lastScreenPos));
+            TryStep(curPos - lastPos);
+            (lastPos, lastScreenPos) = (curPos, screen);
         }
     }
 
@@ -94,6 +98,7 @@ public sealed partial class DeformableMesh2D : Component
         clickObj?.SendUsefulClick();
         (countedBlockedInteraction, isDown) = (false, true);
         curPos = lastPos = PointerPosition;
+        lastScreenPos = UiPointer.Position;
 
         weights.Clear();
         foreach (var vertex in vertices) weights.Add(Vec2.Distance(vertex, curPos));
@@ -132,6 +137,8 @@ public sealed partial class DeformableMesh2D : Component
 
         bool Fits(Vec2 side) => twiceArea / side.Length is var height && height >= minCompression && height <= maxStretch;
     }
+
+    private Vec2 LocalAt(Vec2 screen) => Transform.ToLocal(Camera.Main.ScreenToWorld(screen));
 
     private void RefreshCollider() => meshCollider.SetShape(Array.ConvertAll(vertices, vertex => vertex.XY), triangles);
 }

@@ -5,13 +5,21 @@ namespace Tavi.Game.Stages.Butterfly;
 // Egg, caterpillar and cocoon: each routine starts the next, and stands at its hold points while the child is elsewhere.
 public sealed partial class ButterflyGameManager
 {
-    private const float CocoonSeconds = 7.083f;
+    private const float CocoonSeconds = 7.083f, HungryStop = 0.8f, LongestHungryWait = 30;
+    private const float LongestWaitForALook = 20;
 
     private Routine? layEggCoroutine, caterpillarCoroutine, cocoonCoroutine, emergeButterflyCoroutine;
     private bool isPausedCoroutine;
 
     private Animator Young => metamorphosis.Get<Animator>();
     private Tween2D Walk => Tween(TweenTags.Walk);
+
+    private bool IsLookingInside => Aha.isAhaOn && !achievementManager.IsFound(Discoveries.Caterpillar);
+
+    private bool IsInSight => stageState == StageStage.BiologicalCycle;
+
+    /// <summary>Three leaves grow it to its full size.</summary>
+    public bool IsHungry => Tween(TweenTags.Growth).TargetSize.Y < FullSize - 0.05f;
 
     public void PauseCycleCoroutines()
     {
@@ -79,7 +87,20 @@ public sealed partial class ButterflyGameManager
 
         // Opening the view resumes only a walk that is part-way, and this one was held before its first step.
         if (Walk.Progress == 0) ResumeCaterpillarTween();
-        yield return Wait.While(() => Walk.IsTweening);
+        var waitedHungry = 0f;
+        while (Walk.IsTweening)
+        {
+            // It stops short of the end of the branch until it has eaten its fill, so a child fetching leaves is not
+            // outrun; but not for ever, as a child who watches only would see nothing more happen.
+            var waits = IsHungry && waitedHungry < LongestHungryWait;
+            if (waits && Walk.Progress >= HungryStop)
+            {
+                Walk.PauseTween();
+                if (!isPausedCoroutine && !Walk.IsTweenPlaying) waitedHungry += Clock.Delta;
+            }
+            else if (!waits && !Walk.IsTweenPlaying && !isPausedCoroutine) Walk.ResumeTween();
+            yield return Wait.NextFrame;
+        }
 
         while (isPausedCoroutine) yield return Wait.NextFrame;
         cocoonCoroutine = Run(CocoonCoroutine());
@@ -100,7 +121,17 @@ public sealed partial class ButterflyGameManager
         Young.SetTrigger(Cues.IsPupa);
 
         while (isPausedCoroutine) yield return Wait.NextFrame;
-        yield return Wait.Seconds(CocoonSeconds);
+
+        // Its time runs only while it is in sight, and not while a child who has come for a closer look has yet to see
+        // inside it; until the caterpillar inside has been seen, it first keeps a while longer for a child to look.
+        var (left, waitedForALook) = (CocoonSeconds, 0f);
+        while (left > 0)
+        {
+            var isWaitingForALook = waitedForALook < LongestWaitForALook && !achievementManager.IsFound(Discoveries.Caterpillar);
+            if (IsInSight && !IsLookingInside && isWaitingForALook) waitedForALook += Clock.Delta;
+            else if (IsInSight && !IsLookingInside) left -= Clock.Delta;
+            yield return Wait.NextFrame;
+        }
 
         while (isPausedCoroutine) yield return Wait.NextFrame;
         emergeButterflyCoroutine = Run(EmergeButterflyCoroutine());

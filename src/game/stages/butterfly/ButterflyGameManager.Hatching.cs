@@ -12,6 +12,9 @@ public sealed partial class ButterflyGameManager
     /// <summary>The size of the egg and of the unfed caterpillar; the character is mirrored.</summary>
     public static readonly Vec2 NewbornSize = new(-0.7f, 0.7f);
 
+    /// <summary>The height that three leaves grow the caterpillar to.</summary>
+    public const float FullSize = 1;
+
     private const int RetirementPoint = 9;
     private const float RetirementSeconds = 5, HatchlingHeight = 2;
 
@@ -22,7 +25,7 @@ public sealed partial class ButterflyGameManager
     {
         yield return Run(LeavePhase(BiologicalCycleState.Cocoon));
         var size = metamorphosis.Transform.LocalScale.Y;
-        while (Young.IsIn(States.CocoonTouched)) yield return Wait.NextFrame;
+        while (Young.IsIn(States.CocoonTouched) || IsLookingInside) yield return Wait.NextFrame;
 
         Young.SetTrigger(Cues.IntoButterfly);
         metamorphosis.Scaled(-size, size);

@@ -75,7 +75,7 @@ public static class TweenTags
 /// <summary>The objects that the logic finds by name.</summary>
 public static class Parts
 {
-    public const string Flower = "Flower", Mouth = "LagartaBoca", Leg = "leg-2";
+    public const string Flower = "Flower", Mouth = "LagartaBoca", Body = "Caterpillar Body", Leg = "leg-2";
     public const string Egg = "egg", Head = "head", Cocoon = "mainbone";
 }
 

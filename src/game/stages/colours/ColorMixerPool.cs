@@ -28,6 +28,9 @@ public sealed class ColorMixerPool : Component
 
     public bool GeneratingColor { get; private set; }
 
+    /// <summary>The one primary that waits in the bowl for a second.</summary>
+    public ColorTag? Holding => _hasFirstColor && !_hasSecondColor ? firstColorTag : null;
+
     public bool CanAddColor(ColorTag tag) => tag.IsPrimary() && (!_hasFirstColor || (!_hasSecondColor && tag != firstColorTag));
 
     public void AddColorToMix(ColorTag tag)

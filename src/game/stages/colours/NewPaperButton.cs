@@ -33,8 +33,9 @@ public sealed class NewPaperButton : Component
         TexturePainter.SaveDiscardTexture();
         Fling(old.Object);
 
+        // Made at the old sheet's size, so that what wakes on it is sized right from its first frame.
+        DrawableAreaPrefab.Root.Transform.LocalScale = old.LocalScale;
         var sheet = DrawableAreaPrefab.Spawn(SheetPlace);
-        sheet.Transform.LocalScale = old.LocalScale;
         TexturePainter.DrawableBoard = quadScaler.targetTransform = sheet.Transform;
 
         Analytics.PauseTimer(Keys.TimeOn(CurrentDrawingName));

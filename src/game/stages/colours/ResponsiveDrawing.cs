@@ -14,7 +14,8 @@ public sealed class ResponsiveDrawing : Component
         Transform.LocalScale = new(BaseScale * BoardOldSize.Y / BoardOldSize.X, BaseScale, BaseScale);
     }
 
-    protected override void Start() => Resize();
+    // Sized as it is made: it is drawn in the frame that brings its sheet, before any Start.
+    protected override void Wake() => Resize();
 
     protected override void LateUpdate()
     {

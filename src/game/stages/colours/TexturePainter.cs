@@ -33,6 +33,9 @@ public sealed partial class TexturePainter : Component
 
     public bool CanPaint;
 
+    /// <summary>How far the current or last stroke went, in sheet widths and heights: a tap makes none.</summary>
+    public float StrokeLength { get; private set; }
+
     /// <summary>Where a stroke went while it waited for a bake, so that it does not cut across its own curve.</summary>
     private readonly List<Vec2> detour = [];
 
@@ -122,7 +125,7 @@ public sealed partial class TexturePainter : Component
         if (HighQualityLines && clickObj is { Exists: true }) clickObj.SendUsefulClick();
         SpawnBrush(point);
         brushCounter++;
-        (FirstTouch, LastPosition) = (false, point);
+        (FirstTouch, LastPosition, StrokeLength) = (false, point, 0);
     }
 
     private void ContinueStroke(Vec2 point)
@@ -142,6 +145,7 @@ public sealed partial class TexturePainter : Component
             brushCounter++;
         }
         SpawnBrush(point);
+        StrokeLength += Vec2.Distance(LastPosition, point);
         LastPosition = point;
     }
 

@@ -5,7 +5,8 @@ namespace Tavi.Game.Stages.Garden;
 /// <summary>A plant in a bed. Once it has sprouted, the magnifier discovers its roots.</summary>
 public sealed class Crop : Component
 {
-    private const float Sprouted = 0.1f;
+    /// <summary>How far it has grown when its roots are there to see.</summary>
+    public const float Sprouted = 0.1f;
 
     public bool UnlocksAchievement = true;
     public bool CalledAchievment;

@@ -3,7 +3,13 @@ namespace Tavi.Game.Stages.Garden;
 /// <summary>Digs a bed, plant and all, or fills a hole, at one stroke.</summary>
 public sealed class GardenShovel : GardenTool
 {
+    /// <summary>A plant is dug up only by a shovel that stops on it, not by one passing over it to another bed.</summary>
+    public const float PlantDwellSeconds = 0.6f;
+
     public bool CanUseTool = true;
+
+    private SeedBed? planted;
+    private float dwelt;
 
     public event Action? Struck;
 
@@ -14,13 +20,8 @@ public sealed class GardenShovel : GardenTool
         Log.Info("Used tool");
         Log.Info($"Used tool... Array length is {entered.Length}");
         if (FindBed(entered) is not { } bed || !CanUseTool) return;
-
-        var fills = bed.BedState == SeedBed.State.Hole;
-        if (fills) bed.Bury(SeedBed.FullDepth);
-        else bed.Dig(SeedBed.FullDepth);
-        GardenSounds.PlayAlone(fills ? Clips.Fill : Clips.Dig, Clips.Dig);
-        CanUseTool = false;
-        Struck?.Invoke();
+        if (bed.BedState == SeedBed.State.Growing) (planted, dwelt) = (bed, 0);
+        else Strike(bed);
     }
 
     public void PlayPickupSound() => GardenSounds.PlayAlone(Clips.Shovel);
@@ -46,6 +47,26 @@ public sealed class GardenShovel : GardenTool
     protected override void Update()
     {
         if (!CanUseTool && trTrack.TriggersEntered.Length == 0) CanUseTool = true;
+        if (planted is null) return;
+        if (!thisDragAndDrop.IsDragging || !CanUseTool || FirstBed([.. trTrack.TriggersEntered, .. trTrack.TriggersStayed]) != planted)
+        {
+            planted = null;
+            return;
+        }
+        dwelt += Clock.Delta;
+        if (dwelt < PlantDwellSeconds) return;
+        Strike(planted);
+        planted = null;
+    }
+
+    private void Strike(SeedBed bed)
+    {
+        var fills = bed.BedState == SeedBed.State.Hole;
+        if (fills) bed.Bury(SeedBed.FullDepth);
+        else bed.Dig(SeedBed.FullDepth);
+        GardenSounds.PlayAlone(fills ? Clips.Fill : Clips.Dig, Clips.Dig);
+        CanUseTool = false;
+        Struck?.Invoke();
     }
 
     private static SeedBed? FindBed(Collider[] triggers)

@@ -5,10 +5,16 @@ namespace Tavi.Game.Stages.Garden;
 /// <summary>Pours for as long as it is held over a bed.</summary>
 public sealed class GardenWateringCan : GardenTool
 {
-    private const float WaterPerSecond = 0.5f;
+    private const float WaterPerSecond = 0.5f, SlideSpeed = 8;
 
     public bool CanUseTool = true;
     public required ParticleEmitter WaterParticleSystem;
+
+    /// <summary>Where the water leaves it, from its middle.</summary>
+    public Vec2 Spout;
+
+    private Vec2 grip;
+    private bool wasDragging;
 
     private Animator thisAnimator = null!;
     private AchievmentManager achievManager = null!;
@@ -42,6 +48,20 @@ public sealed class GardenWateringCan : GardenTool
         CanUseTool = thisDragAndDrop.IsDragging && trTrack.TriggersStayed.Length > 0;
         if (CanUseTool) UseTool();
         else StopPouring();
+    }
+
+    // A child points at the bed she means to water: the can slides until its spout is over the finger.
+    protected override void LateUpdate()
+    {
+        var dragging = thisDragAndDrop.IsDragging;
+        if (dragging)
+        {
+            var finger = Camera.Main.ScreenToWorld(thisDragAndDrop.CurrentTouch.Position);
+            if (!wasDragging) grip = Transform.XY - finger;
+            grip = grip with { X = Maths.MoveTowards(grip.X, -Spout.X, SlideSpeed * Clock.Delta) };
+            Transform.XY = finger + grip;
+        }
+        wasDragging = dragging;
     }
 
     private void StopPouring()

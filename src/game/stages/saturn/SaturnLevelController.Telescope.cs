@@ -13,6 +13,8 @@ public sealed partial class SaturnLevelController
     private readonly List<Collider> underCrosshair = [];
     private bool telescopeOn;
 
+    public bool IsTelescopeOn => telescopeOn;
+
     public void AHATelescopeAction()
     {
         Analytics.Count(Keys.TelescopeClicks);

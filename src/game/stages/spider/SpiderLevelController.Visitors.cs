@@ -56,7 +56,7 @@ public sealed partial class SpiderLevelController
         else if (!Audio.IsPlaying(SoundTags.Buzz)) Audio.Play(Clips.Buzz, SoundTags.Buzz, BuzzVolume)?.audioSrc.Loop = true;
     }
 
-    private bool IsAnyFlyFree()
+    internal bool IsAnyFlyFree()
     {
         for (var i = 0; i < flies.Children.Count; i++)
             if (flies.Object.Child(i).Get<FlyController>() is { stuck: false, dead: false }) return true;

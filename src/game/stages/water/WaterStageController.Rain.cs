@@ -7,6 +7,9 @@ public sealed partial class WaterStageController
     private const float RainFadeSeconds = 0.7f;
     private const int DropsAtOnce = 5;
 
+    // Time for a child to find the closer look and the microscope, which only work under a rainbow.
+    private const float HeldRainSeconds = 30;
+
     /// <summary>Called by a cloud that reaches the rain area.</summary>
     public void Rain()
     {
@@ -43,6 +46,7 @@ public sealed partial class WaterStageController
         yield return Wait.While(() => cloud1RainParticles.IsPlaying);
 
         FadeOutRain();
+        LetTheRainGo();
         SendCloudsHome();
         RestoreRainWidth();
         if (isShowingRainbow) HideSunRainbow();
@@ -59,6 +63,18 @@ public sealed partial class WaterStageController
             if (!cloud1RainParticles.IsEmitting) yield break;
             yield return Wait.Seconds(0.5f);
         }
+    }
+
+    /// <summary>A rainbow not yet seen under the microscope keeps the rain going.</summary>
+    private void HoldTheRain()
+    {
+        if (isDancing || !cloud1RainParticles.IsEmitting) return;
+        cloud1RainParticles.Duration = cloud2RainParticles.Duration = HeldRainSeconds;
+    }
+
+    private void LetTheRainGo()
+    {
+        if (!isDancing) cloud1RainParticles.Duration = cloud2RainParticles.Duration = WeatherSeconds;
     }
 
     private void ReduceRainWidth()

@@ -37,6 +37,7 @@ public sealed partial class WaterStageController
         if (isRaining && isShowingRainbow) HideSunRainbow();
         isEvaporating = isRaining = false;
         RestoreRainWidth();
+        LetTheRainGo();
     }
 
     private void ResetDanceActors()

@@ -38,6 +38,7 @@ public sealed partial class WaterStageController
         rainbow.ResetTrigger(Cues.DropsOut);
         rainbow.Cue(Cues.Rainbow, insteadOf: Cues.Sun);
         isShowingRainbow = true;
+        if (!achievmentManager.IsFound(Discoveries.Composition)) HoldTheRain();
     }
 
     private void DisappearRainbow()

@@ -59,7 +59,8 @@ public sealed class DragAndDrop2D : Component
 
     protected override void Update()
     {
-        // While time stands still, a new finger is meant for the menu in front.
+        // Time stands still only behind a menu, such as the pause menu or the book, and a new finger is meant for that
+        // menu: it must not also take hold of what lies behind. A finger that was here before keeps its hold.
         if (!IsDragging && DragEnabled && (TimescaleIndependent || Clock.Scale > 0)) TryPick();
         if (!IsDragging) return;
 

@@ -80,7 +80,8 @@ public sealed class TouchGestures2D : Component
             OnSwipeStarted?.Invoke();
         }
 
-        // While time stands still, a new finger is meant for the menu in front.
+        // Time stands still only behind a menu, such as the pause menu or the book, and a new finger is meant for that
+        // menu: it must not also take hold of what lies behind. A finger that was here before keeps its hold.
         var joined = (TimescaleIndependent || Clock.Scale > 0) && AdmitNewFingers();
         var left = GestureTouches.RemoveAll(static touch => touch.Latest() is null or { Phase: TouchPhase.Ended }) > 0;
 

@@ -99,7 +99,7 @@ public class NarrationTests
     {
         using var stage = new BookFixture();
         var presets = ResourceFolders.All("voice", ".json").Append(Content.PathOf("fixtures/story.json"))
-            .Select(file => Json.Parse<SyncInfoPreset>(File.ReadAllText(file)));
+            .Select(file => Json.Parse(File.ReadAllText(file), ServiceRecords.Default.SyncInfoPreset));
         Assert.All(presets.SelectMany(preset => preset.syncInfoPresetKeyframes), caption =>
         {
             stage.Caption.Text = caption.text.ToUpperInvariant();
@@ -122,7 +122,7 @@ public class NarrationTests
         }
 
         part.GenerateJSONString();
-        var keyframes = Json.Parse<SyncInfoPreset>(part.SavedJSON).syncInfoPresetKeyframes;
+        var keyframes = Json.Parse(part.SavedJSON, ServiceRecords.Default.SyncInfoPreset).syncInfoPresetKeyframes;
         Assert.Equal(captions, keyframes.Count);
         Assert.Equal(0.3f, keyframes[stamped].keyframe, 2 * Clock.FrameTime);
     }

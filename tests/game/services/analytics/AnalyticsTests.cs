@@ -61,6 +61,20 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void ATimerAskedForUnderACountersKeyIsRefusedWithAWarning()
+    {
+        Analytics.Count("a:b", 2);
+        Analytics.StartTimer("a:b");
+        Manager.InitializeInactivityTimer(Manager.Temporary, "a:b", true, 3);
+        Analytics.DeclareTimers("a:b");
+        host.Wait(1);
+
+        Assert.Equal(2, Analytics.Snapshot()["a:b"]);
+        Assert.IsNotType<AnalyticsManager.AnalyticsTimer>(Manager.Temporary["a:b"]);
+        Assert.Equal(3, host.Warnings.Count(line => line.Contains("a:b")));
+    }
+
+    [Fact]
     public void InactivityBeginsThreeSecondsAfterTheFingerLeaves()
     {
         host.Press(Vec2.Zero);
@@ -130,6 +144,17 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(["""{"name":"n","value":1}""", """{"name":"n","value":2}"""], File.ReadAllLines(AnalyticsClient.FilePath));
     }
 
+    [Fact]
+    public void AFileFarLargerThanItsLimitIsSetAsideUnread()
+    {
+        var client = new AnalyticsClient { mostFileBytes = 60 };
+        File.WriteAllText(AnalyticsClient.FilePath, new string('x', 1000) + "\n");
+        client.RecordDesignEvent("n", 1);
+        client.Flush();
+        Assert.Equal(["""{"name":"n","value":1}"""], File.ReadAllLines(AnalyticsClient.FilePath));
+        Assert.True(File.Exists(AnalyticsClient.FilePath + ".damaged"));
+    }
+
     [Theory]
     [InlineData(false, "---+--")]
     [InlineData(true, "------")]
@@ -144,6 +169,16 @@ public sealed class AnalyticsTests : IDisposable
             return group.Alpha == 1 ? '+' : '-';
         }));
         Assert.Equal(shown, starts);
+    }
+
+    [Fact]
+    public void TheCountOfStartsStopsAtItsLargest()
+    {
+        Preferences.SetInt(SessionPopUp.Preference, int.MaxValue);
+        Scenes.Active.Add("Pop-Up").Group(out var group, visible: false)
+            .With(new SessionPopUp { popupCanvasGroup = group, sessionAmountNeeded = 3 });
+        host.Step();
+        Assert.Equal(int.MaxValue, Preferences.GetInt(SessionPopUp.Preference));
     }
 
     private static double Seconds(string key) => Math.Round(Analytics.Snapshot()[key], 1);

@@ -16,7 +16,9 @@ public sealed class PatchManagerTests : IDisposable
     public static DLCProperties Local(string tag, int version = 1, string url = "packs/EN.US.zip") =>
         new() { tag = tag, displayName = tag, version = version, url = url, isLocal = true };
 
-    public static string Catalogue(params DLCProperties[] packs) => Json.Write(new DLCCollectionProperties { DLCs = [.. packs] });
+    public static string Catalogue(params DLCProperties[] packs) => Written(new DLCCollectionProperties { DLCs = [.. packs] });
+
+    private static string Written(DLCCollectionProperties list) => Json.Write(list, ServiceRecords.Default.DLCCollectionProperties);
 
     public void Dispose() => host.Dispose();
 
@@ -33,7 +35,7 @@ public sealed class PatchManagerTests : IDisposable
         Assert.Equal(["list", "checked"], events);
         Assert.Equal(5, manager.GetDownloadableDLCs().Count);
         Assert.Matches("(?s)GET /default/list .*X-Key: 7", server.Requests.Single());
-        Assert.Equal(Json.Write(manager.cachedDLCList), Json.Write(LoadDLCCollection(CachedListName)));
+        Assert.Equal(Written(manager.cachedDLCList), Written(LoadDLCCollection(CachedListName)));
         Assert.Equal(2, host.Warnings.Count(line => line.Contains("outside its folder")));
     }
 

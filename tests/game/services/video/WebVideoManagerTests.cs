@@ -13,7 +13,9 @@ public sealed class WebVideoManagerTests : IDisposable
     private UiText label = null!;
     private string? outcome;
 
-    private static string Stored => Path.Combine(App.DataFolder, "films", "a.mpg");
+    private static string Stored => Path.Combine(App.DataFolder, "videos", "a.mpg");
+
+    private static string PreferencesFile => Path.Combine(App.DataFolder, Preferences.FileName);
 
     private static string CachedManifest => App.DataFolder + WebVideoManager.CachedManifestName;
 
@@ -49,12 +51,14 @@ public sealed class WebVideoManagerTests : IDisposable
     [InlineData(Manner.Fails, Manner.Answers, "ended")]
     [InlineData(Manner.CutsShort, Manner.Answers, "ended")]
     [InlineData(Manner.Hangs, Manner.Answers, "ended")]
+    [InlineData(Manner.Trickles, Manner.Answers, "ended")]
     [InlineData(Manner.Fails, Manner.Fails, "failed")]
     public void AFailedDownloadLeavesNothingBehindAndStreamsInstead(Manner download, Manner stream, string expected)
     {
         Misbehave(download, stream);
         Start(Manifest(1));
         if (download == Manner.Hangs) manager.timeout = TimeSpan.FromSeconds(0.5);
+        if (download == Manner.Trickles) manager.deadline = TimeSpan.FromSeconds(0.5);
 
         Assert.Equal((expected, server.Address + "a.mpg"), (Watch(), player.Address));
         Assert.StartsWith("WebVideoManager failed to download a. Error message: ", host.Warnings[0]);
@@ -83,12 +87,30 @@ public sealed class WebVideoManagerTests : IDisposable
     [InlineData("garbage")]
     [InlineData("""{"webAssetManifests":[null]}""")]
     [InlineData("""{"webAssetManifests":[{"name":"a","version":9,"uri":"a.mpg","savePath":"/../a.mpg"}]}""")]
+    [InlineData("""{"webAssetManifests":[{"name":"a","version":9,"uri":"a.mpg","savePath":"/preferences.json"}]}""")]
     public void ADamagedCachedManifestCountsAsNone(string damage)
     {
         File.WriteAllText(CachedManifest, damage);
         Start(Manifest(1));
+        Preferences.SetString("language", "EN");
+        var preferences = File.ReadAllText(PreferencesFile);
 
         Assert.Equal(("ended", Manifest(1)), (Watch(), File.ReadAllText(CachedManifest)));
+        Assert.Equal(preferences, File.ReadAllText(PreferencesFile));
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("../../../../../../../../../../etc/passwd", false)]
+    [InlineData("videos/1-Caracola.mpg", true)]
+    public void OnlyTheWebAndTheInstalledFolderAreSources(string uri, bool allowed)
+    {
+        Start(Manifest(1).Replace("\"a.mpg\"", $"\"{uri}\""));
+        manager.baseAddress = new WebVideoManager().baseAddress;
+        manager.DownloadAndPlayVideo("a", player, label);
+        Await(() => outcome is not null || player.Time > 0, host);
+
+        Assert.Equal((allowed ? null : "failed", allowed, allowed), (outcome, File.Exists(Stored), File.Exists(CachedManifest)));
     }
 
     [Fact]
@@ -102,9 +124,11 @@ public sealed class WebVideoManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("unknown", "/films/a.mpg")]
+    [InlineData("unknown", "/videos/a.mpg")]
     [InlineData("a", "/../a.mpg")]
     [InlineData("a", "-beside/a.mpg")]
+    [InlineData("a", "/preferences.json")]
+    [InlineData("a", "/packs/a.mpg")]
     public void AnUnknownNameOrAPathThatLeadsOutFailsOnThePlayer(string name, string savePath)
     {
         Start(Manifest(1, savePath));
@@ -112,7 +136,7 @@ public sealed class WebVideoManagerTests : IDisposable
         Assert.Empty(server.Requests);
     }
 
-    private static string Manifest(int version, string savePath = "/films/a.mpg") =>
+    private static string Manifest(int version, string savePath = "/videos/a.mpg") =>
         $$"""{"webAssetManifests":[{"name":"a","version":{{version}},"uri":"a.mpg","savePath":"{{savePath}}"}]}""";
 
     private void Misbehave(params Manner[] manners)

@@ -28,6 +28,23 @@ public class BakingTests : BreadFixture
     }
 
     [Fact]
+    public void CopyingTheHandWhileTheDoughRestsAndOnceItHasRisenShowsTheYeastAtWorkAndTheHoles()
+    {
+        SkipToKneading();
+        baker.PutToBed();
+        play.CopyTheHand(within: 3);
+        play.CopyTheHand(within: 3);
+        Assert.Equal(State.Rising, level.GetState());
+        Assert.Contains(Discoveries.Rising, Found);
+
+        play.CopyTheHand();
+        baker.WaitFor(State.Risen);
+        play.CopyTheHand();
+        play.CopyTheHand();
+        Assert.Contains(Discoveries.Holes, Found);
+    }
+
+    [Fact]
     public void TheOvenBakesOnlyWithDoughInsideAndStaysShutMeanwhile()
     {
         var oven = level.ovenCtrl;

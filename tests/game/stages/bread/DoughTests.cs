@@ -28,6 +28,19 @@ public class DoughTests : BreadFixture
         Assert.Equal((1, 0), (Counted(Keys.Pulls), Counted(Keys.BlockedPulls)));
     }
 
+    [Fact]
+    public void AFingerHeldStillOnTheBreathingDoughKneadsNothing()
+    {
+        var steps = 0;
+        Bread.deformableMesh.OnMeshDeforming += _ => steps++;
+        var before = Bread.deformableMesh.Get<MeshRenderer>().Mesh.Vertices.ToArray();
+        play.Press(RightEdge);
+        play.Wait(8);
+        Assert.Equal(0, steps);
+        Assert.Equal(before, Bread.deformableMesh.Get<MeshRenderer>().Mesh.Vertices);
+        play.Release();
+    }
+
     [Theory]
     [InlineData(1.0)]
     [InlineData(0.01)]

@@ -9,7 +9,7 @@ namespace Tavi.Tests.Stages;
 
 public sealed class ButterflyTests : StageVisit
 {
-    private readonly ButterflyMoves child;
+    private ButterflyMoves child;
 
     public ButterflyTests() : base(ButterflyScene.Name)
     {
@@ -98,6 +98,18 @@ public sealed class ButterflyTests : StageVisit
         Assert.Equal(1, Counted(Keys.PairsOf(first.characterMap)));
     }
 
+    [Theory]
+    [InlineData(1, 960), InlineData(2, 1280), InlineData(3, 1680), InlineData(4, 960), InlineData(5, 1680)]
+    public void ACalledPairIsFoundInTwoTapsCopiedFromTheHand(int seed, int width)
+    {
+        BeginAgain(new PlayOptions { Seed = seed, Size = new(width, 720) });
+        (child = new(play)).Press(Cycle);
+        play.CopyTheHand();
+        Assert.NotNull(Level.selectedButterfly_1);
+        play.CopyTheHand();
+        Assert.Equal((StageStage.BiologicalCycle, 0), (Level.stageState, Counted(Keys.WrongPairs)));
+    }
+
     [Fact]
     public void TooFewPointsAreRefusedAsTheSceneIsBuilt() => Assert.Throws<ArgumentException>(() => new ButterflyGameManager
     {
@@ -126,6 +138,8 @@ public sealed class ButterflyTests : StageVisit
         Assert.Equal(held, Young.XY);
 
         child.Press(Cycle);
+        child.Await(States.Crawling);
+        FeedItsFill();
         child.Await(States.Cocoon);
     }
 
@@ -133,12 +147,67 @@ public sealed class ButterflyTests : StageVisit
     public void LeftByItsOwnButtonTheCycleRunsOnAndTheDialKeepsUp()
     {
         LayAnEgg();
+        child.Await(States.Crawling);
+        FeedItsFill();
         child.Press(Cycle);
         child.Await(States.Cocoon);
         child.Press(Cycle);
         play.Wait(1);
         var top = Level.biologicalCycleDial.Transform.Children.MaxBy(picture => picture.XY.Y)!;
         Assert.Equal("Dial chrysalis", top.Name);
+    }
+
+    [Fact]
+    public void AHungryCaterpillarWaitsShortOfTheEndOfTheBranchUntilItHasEatenThreeLeaves()
+    {
+        LayAnEgg();
+        child.Await(States.Crawling);
+        play.Wait(15);
+        var walked = Vec2.Distance(Nest, Young.XY);
+        Assert.InRange(walked, 5, 6.5f);
+
+        child.Feed(0);
+        child.Feed(1);
+        play.Wait(3);
+        Assert.Equal(walked, Vec2.Distance(Nest, Young.XY), 0.01f);
+        child.Feed(2);
+        play.Until("it spins its cocoon", () => Level.biologicalCycleState == BiologicalCycleState.Cocoon, within: 6);
+    }
+
+    [Fact]
+    public void AnUnfedCaterpillarGoesOnOnceItHasWaitedHalfAMinuteInSight()
+    {
+        LayAnEgg();
+        child.Await(States.Crawling);
+        child.Press(Flower);
+        play.Wait(60);
+        child.Press(Cycle);
+        play.Wait(40);
+        Assert.Equal(BiologicalCycleState.Caterpillar, Level.biologicalCycleState);
+        play.Until("it spins its cocoon", () => Level.biologicalCycleState == BiologicalCycleState.Cocoon, within: 8);
+    }
+
+    [Fact]
+    public void TheCocoonKeepsWhileUnseenAndWhileAChildLooksCloselyUntilTheXRayShowsTheCaterpillarInside()
+    {
+        LayAnEgg();
+        play.Tap(Dial.Name);
+        play.Tap(Dial.Name);
+        child.Await(States.Cocoon);
+        child.Press(Cycle);
+        play.Wait(30);
+        child.Press(Cycle);
+        Assert.True(child.Young.IsIn(States.Cocoon));
+        play.ToggleAha();
+        play.Wait(30);
+        Assert.Equal(BiologicalCycleState.Cocoon, Level.biologicalCycleState);
+        play.Tap(Dial.Name);
+        play.Wait(10);
+        Assert.True(child.Young.IsIn(States.Cocoon));
+
+        child.Press(XRay);
+        Assert.True(IsFound(Discoveries.Caterpillar));
+        play.Until("it hatches", () => Level.biologicalCycleState == BiologicalCycleState.Butterfly, within: 16);
     }
 
     [Fact]
@@ -162,6 +231,28 @@ public sealed class ButterflyTests : StageVisit
         Assert.Equal(4, Counted(Keys.LeavesEaten));
         Assert.Equal(NewbornSize, Level.metamorphosis.FindTween(TweenTags.Growth)!.TargetSize);
         Assert.Equal(Nest, Young.XY);
+    }
+
+    [Fact]
+    public void ALeafLetGoOnTheCaterpillarsBodyIsEatenAndOneLetGoElsewhereGoesHome()
+    {
+        LayAnEgg();
+        play.Tap(Dial.Name);
+        child.Await(States.Crawling);
+        var (leaves, body) = (Scenes.FindAll<BushLeaf>(), Level.metamorphosis.Part(Parts.Body).Get<Collider>().Bounds);
+        var mouth = Level.metamorphosis.Part(Parts.Mouth).Transform.XY;
+        var tail = body.Center + (body.Center - mouth).Normalized * 1.5f;
+        Assert.True(Vec2.Distance(tail, mouth) > 3);
+
+        play.Drag(leaves[0], tail);
+        play.Wait(0.2);
+        Assert.Equal(1, Counted(Keys.LeavesEaten));
+
+        var home = leaves[1].Transform.Parent!.XY;
+        play.Drag(leaves[1], mouth + new Vec2(2, 6));
+        play.Wait(0.2);
+        Assert.Equal(home, leaves[1].Transform.XY);
+        Assert.Equal(1, Counted(Keys.LeavesEaten));
     }
 
     [Fact]
@@ -220,6 +311,11 @@ public sealed class ButterflyTests : StageVisit
         child.PickAPair();
         child.Await(States.Egg);
         return Level.getSelectedButterflyMap()!;
+    }
+
+    private void FeedItsFill()
+    {
+        for (var leaf = 0; leaf < 3; leaf++) child.Feed(leaf);
     }
 
     private void SkipToTheHatching()

@@ -125,6 +125,26 @@ public sealed class PaintingTests : ColoursVisit
     }
 
     [Fact]
+    public void ANewOutlineIsNeverDrawnLargerThanItsSheet()
+    {
+        var worst = 0f;
+        play.FrameEnded += Measure;
+        play.Tap(ColoursScene.DrawingButton);
+        play.Wait(0.5);
+        play.FrameEnded -= Measure;
+        Assert.InRange(worst, 0.3f, 1);
+
+        void Measure()
+        {
+            foreach (var sheet in Scenes.FindAll<Paper>())
+            {
+                if (sheet.Object.Part(Paper.DrawingName).Find<SpriteRenderer>() is not { Object.IsLive: true } drawing) continue;
+                worst = MathF.Max(worst, drawing.Bounds.Width / sheet.Get<PaperRenderer>().Bounds.Width);
+            }
+        }
+    }
+
+    [Fact]
     public void OnlyNotesPaintDuringTheSongAndTheBrushComesBackOverThem()
     {
         play.Tap(ColoursScene.SongButton);

@@ -105,6 +105,84 @@ public sealed class ConstellationsTests : StageVisit
         Assert.False(AudioManager.instance.IsPlaying(AudioTags.Background));
     }
 
+    // Gestures on the close-up, in screen pixels from the middle of the screen or from Orion's first star.
+    [Theory]
+    [InlineData("tap far", true)]
+    [InlineData("tap near a star", false)]
+    [InlineData("hold far", false)]
+    [InlineData("drag far", false)]
+    public void OnlyAQuickTapOnEmptySkyLeavesACloseUp(string gesture, bool leaves)
+    {
+        play.Approach(Orion);
+        var far = EmptyestPoint();
+        Aim at = gesture == "tap near a star" ? Aim.OnScreen(0, 0).Plus(StarOnScreen(1).X + 80, StarOnScreen(1).Y) : far;
+        play.Press(at);
+        if (gesture == "hold far") play.Wait(1);
+        if (gesture == "drag far") play.MoveTo(far.Plus(60, 0), 0.2);
+        play.Release();
+        play.Wait(0.5);
+        Assert.Equal(leaves, Level.activeConstellation is null);
+    }
+
+    [Fact]
+    public void AnyQuickTapLeavesAFinishedFigure()
+    {
+        play.Approach(Orion);
+        play.DrawLinks(Orion);
+        play.Wait(1.5);
+        play.Approach(Orion);
+        play.Tap(Aim.OnScreen(0, 0).Plus(StarOnScreen(1).X + 80, StarOnScreen(1).Y));
+        play.Wait(0.5);
+        Assert.Null(Level.activeConstellation);
+    }
+
+    [Fact]
+    public void TheTapThatBringsAFigureCloseDoesNotTakeItAway()
+    {
+        play.Tap(Orion);
+        play.Wait(1.5);
+        Assert.Same(Orion, Level.activeConstellation);
+    }
+
+    [Fact]
+    public void CopyingTheHandOnceDrawsEachFigureWhole()
+    {
+        var hand = Scenes.GetObject("Guiding Hand");
+        foreach (var season in Seasons.All)
+        {
+            play.Tap($"{season} Button");
+            play.Wait(2);
+            foreach (var constellation in Level.seasonCtrl.constellations)
+            {
+                play.Approach(constellation);
+                List<Vec2> stroke = [];
+                play.Until("the hand shows", () => hand.Opacity > 0.9f, within: 5);
+                for (; hand.Opacity > 0.5f; play.Step()) stroke.Add(Camera.Main.WorldToScreen(hand.Transform.XY));
+
+                play.Host.Pointer.Press(0, stroke[0]);
+                foreach (var point in stroke)
+                {
+                    play.Host.Pointer.Move(0, point);
+                    play.Step();
+                }
+                play.Release();
+                play.Expect($"{constellation.Name} is drawn in one stroke", constellation.drawingCompleted);
+                play.Wait(2);
+            }
+        }
+        Assert.Contains(Discoveries.AllConstellations, Found);
+    }
+
+    private static Vec2 StarOnScreen(int id) => Camera.Main.WorldToScreen(Orion.GetStar(id)!.Transform.XY);
+
+    private static Aim EmptyestPoint()
+    {
+        var candidates = from x in Enumerable.Range(1, 9) from y in Enumerable.Range(1, 9) select new Vec2(x / 10f, y / 10f) * Screen.Size;
+        var best = candidates.Where(point => !UiPointer.IsOverAny(point)).MaxBy(point =>
+            Orion.Stars.Min(star => Vec2.Distance(Camera.Main.WorldToScreen(star.XY), point)))!;
+        return Aim.OnScreen(best.X / Screen.Size.X, best.Y / Screen.Size.Y);
+    }
+
     private static void CheckStar(DrawableNode node, List<DrawableNode> nodes)
     {
         var (at, reach) = (node.Transform.XY, node.Get<Collider>().Bounds.Width / 2);

@@ -8,6 +8,9 @@ namespace Tavi.Tests.Stages;
 
 public sealed class GardenTests : StageVisit
 {
+    /// <summary>How far the box's right post stands beyond the last bed's rim.</summary>
+    private const float BoxPostBeyondLastRim = 0.5f;
+
     private readonly Gardener gardener;
 
     public GardenTests() : base(GardenScene.Name)
@@ -38,6 +41,49 @@ public sealed class GardenTests : StageVisit
         gardener.Dig(Bed);
         Assert.Equal((SeedBed.State.Hole, false, false), (Bed.BedState, Bed.HasSeed, crop.Exists));
         Assert.Equal(tinted, Bed.DayNightControl.ColorChangers.Count);
+    }
+
+    [Fact]
+    public void AShovelDrawnAcrossAPlantSparesItAndDigsTheBedWhereItStops()
+    {
+        var (planted, free) = (gardener.Beds[1], gardener.Beds[2]);
+        gardener.Plant((1, Beet));
+        play.Tap(GardenScene.ShovelButton);
+        play.Until("the shovel has come", () => Level.Shovel.thisDragAndDrop.DragEnabled);
+
+        var overBed = new Vec2(0, 1.1f);
+        play.Press(Level.Shovel);
+        play.MoveTo(planted.Transform.XY + overBed + Vec2.Up * 1.5f, 0.3);
+        play.MoveTo(planted.Transform.XY + overBed, 0.15);
+        play.MoveTo(free.Transform.XY + overBed, 0.25);
+        play.Wait(0.3);
+        play.Release();
+
+        Assert.Equal((SeedBed.State.Growing, SeedBed.State.Hole), (planted.BedState, free.BedState));
+    }
+
+    [Fact]
+    public void TheCanWatersTheBedUnderTheFinger()
+    {
+        gardener.PourOn(Bed);
+        play.Wait(1);
+        play.Release();
+        Assert.Equal([false, true, false, false], gardener.Beds.Select(bed => bed.Humidity > 0));
+    }
+
+    [Fact]
+    public void ANarrowScreenShowsTheWholeBoxAndTheScarecrowBesideTheTray()
+    {
+        Screen.Resize(960, 720);
+        play.Wait(2);
+
+        var view = Camera.Main.View;
+        var beside = view with { Right = view.Right - view.Height * 120 / 720 };
+        var scarecrow = Scenes.GetObject("Neighbours").Part("scarecrow").AllBelow<SpriteRenderer>()
+            .Select(each => each.Bounds).Aggregate((a, b) => a.Union(b));
+        var boxPost = gardener.Beds[^1].Get<SpriteRenderer>().Bounds.Right + BoxPostBeyondLastRim;
+        Assert.True(scarecrow.Right <= beside.Right && boxPost <= beside.Right, $"{scarecrow}, {boxPost} beside {beside}");
+        Assert.True(scarecrow.Left >= view.Left && gardener.Beds[0].Transform.XY.X - 1 >= view.Left);
     }
 
     [Fact]
@@ -100,6 +146,9 @@ public sealed class GardenTests : StageVisit
     {
         gardener.OpenCarousel();
         var rim = ((UiRect)Carousel.Transform).WorldArea.Max.Y;
+
+        // The beds reach down to the crate's rim, so a tap just inside it lies a hair from every bed.
+        Assert.All(gardener.Beds, bed => Assert.InRange(bed.Get<BoxCollider>().Bounds.Min.Y - rim, 0, 0.2));
 
         // The last lies under the middle seed, and chooses it.
         foreach (var bed in gardener.Beds.Skip(1).Reverse()) play.Tap(new Vec2(bed.Transform.XY.X, rim - 0.05f));

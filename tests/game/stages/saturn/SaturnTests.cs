@@ -63,6 +63,23 @@ public sealed class SaturnTests() : StageVisit(SaturnScene.Name)
         Assert.True(Level.saturn.animator.IsIn("idle"));
     }
 
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    [InlineData(1680)]
+    public void ThePlanetsViewShowsTheWholeSunAtEveryShape(int width)
+    {
+        Screen.Resize(width, 720);
+        play.Tap("Satellite Button");
+        play.ToggleAha();
+        play.Tap("Telescope Button");
+        play.Wait(3);
+
+        var rays = Scenes.GetObject("Planets").Part("sun").Part("rays").Get<SpriteRenderer>().Bounds;
+        var view = Camera.Main.View;
+        Assert.True(view.Contains(rays.Min) && view.Contains(rays.Max), $"{rays} lies outside {view}");
+    }
+
     [Fact]
     public void SwipesBeforeTheAhaModeDoNotCarryItsViewAway()
     {

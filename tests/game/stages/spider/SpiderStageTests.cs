@@ -109,6 +109,41 @@ public sealed class SpiderStageTests : SpiderStage
     }
 
     [Fact]
+    public void AGlowShowsWhereTheStrandWillCatchAndGoesWithTheDrag()
+    {
+        var glow = Scenes.GetObject("Catch Glow");
+        Assert.Equal(0, glow.Opacity);
+
+        play.Press(Spider);
+        play.MoveTo(Thicket.Perch + new Vec2(0.4f, -1.5f), 0.3);
+        var foretold = glow.Transform.XY;
+        Assert.Equal(1, glow.Opacity);
+
+        play.MoveTo(Thicket.Perch + new Vec2(1.3f, -5), 0.3);
+        var caught = Assert.Single(Strands, strand => strand.Attached).DestinationPoint.XY;
+        Assert.True(Vec2.Distance(foretold, caught) < 0.3f, $"glowed at {foretold}, caught at {caught}");
+        play.Release();
+        play.Wait(0.1);
+        Assert.Equal(0, glow.Opacity);
+    }
+
+    /// <summary>The trunk on the left and the stem by the tray lie beyond a narrow screen's share of the ring.</summary>
+    [Theory]
+    [InlineData(180)]
+    [InlineData(-15)]
+    public void OnANarrowScreenTheViewKeepsHerInSightWhereverSheAnchors(float degrees)
+    {
+        Screen.Resize(960, 720);
+        Spin(Thicket.Beyond(degrees));
+        play.Wait(3);
+
+        var view = Camera.Main.View;
+        var beside = view with { Right = view.Right - view.Height * 120 / 720 };
+        var body = SpiderBearing.Body.Moved(Spider.Transform.XY);
+        Assert.True(beside.Contains(body.Min) && beside.Contains(body.Max), $"{body} lies outside {beside}");
+    }
+
+    [Fact]
     public void AButtonInFrontOfHerDoesNotPickHerUp()
     {
         Spider.Transform.XY = Scenes.GetObject("Leaf Button").Transform.XY;

@@ -24,11 +24,54 @@ public sealed class WaterTests() : StageVisit(WaterScene.Name)
 
         play.Wait(9);
         Assert.Equal(0.7f, RainWidth, 0.001f);
-        play.Until("the valley rests", Stage.IsInitialState, within: 4);
+        play.Until("the valley rests", Stage.IsInitialState, within: 24);
         play.Wait(1);
         Assert.Equal((1, false, false), (RainWidth, Stage.isShowingRainbow, Audio.IsPlaying(Clips.Rain)));
         Assert.Equal(Stage.cloud1OriginalPosition.XY, Stage.clouds[0].Transform.XY);
         Assert.Equal([Discoveries.Sun, Discoveries.Rain, Discoveries.Rainbow], Found);
+    }
+
+    [Fact]
+    public void OnANarrowScreenBothFeetOfTheRainbowStandBesideTheTray()
+    {
+        Screen.Resize(960, 720);
+        StartRain();
+        play.Tap(Sun);
+        play.Wait(3);
+
+        var view = Camera.Main.View;
+        var beside = view with { Right = view.Right - view.Height * 120 / 720 };
+        var arch = Scenes.GetObject("Rainbow").Part("arch").AllBelow<SpriteRenderer>()
+            .Select(each => each.Bounds).Aggregate((a, b) => a.Union(b));
+        Assert.True(arch.Left >= beside.Left && arch.Right <= beside.Right, $"{arch} beside {beside}");
+    }
+
+    /// <summary>The microscope needs the rainbow and the rain, so the first rainbow keeps the rain until it is seen.</summary>
+    [Fact]
+    public void TheRainWaitsUnderARainbowUntilTheMicroscopeHasSeenIt()
+    {
+        var lasted = new List<double>();
+        for (var rain = 0; rain < 2; rain++)
+        {
+            StartRain();
+            play.Tap(Sun);
+            var began = Clock.Time;
+            if (rain == 0)
+            {
+                play.Wait(20);
+                play.Tap(Aha);
+                play.Wait(1);
+                play.Tap("Microscope Button");
+                play.Wait(1);
+                play.Tap(Aha);
+            }
+            play.Until("the rain ends", () => !Stage.isRaining, within: 40);
+            lasted.Add(Clock.Time - began);
+            play.Until("the valley rests", Stage.IsInitialState, within: 20);
+        }
+        Assert.InRange(lasted[0], 25, 35);
+        Assert.InRange(lasted[1], 5, 12);
+        Assert.Contains(Discoveries.Composition, Found);
     }
 
     [Fact]
@@ -123,7 +166,7 @@ public sealed class WaterTests() : StageVisit(WaterScene.Name)
         play.Tap(Aha);
         play.Tap(Cycle);
         play.Tap("Microscope Button");
-        play.Until("the lens has gone", () => aha.GetCameraController().TargetScrollTransform == aha.waterPool);
+        play.Until("the lens has gone", () => aha.GetCameraController().TargetScrollTransform == aha.waterPool, within: 50);
         play.Tap(Cycle);
         Assert.True(Stage.loopCycle && aha.ahaController.IsAhaMagnifierOn());
     }

@@ -45,7 +45,17 @@ public abstract class Film(string scene)
         Listen();
     }
 
-    protected virtual void Prepare() => StageSet.HideButtons();
+    protected virtual void Prepare() => Dress();
+
+    /// <summary>
+    /// Hides the buttons, and the close-up's frame too: the player draws its own rounded frame, and the frame's corners
+    /// would show inside it.
+    /// </summary>
+    internal static void Dress()
+    {
+        StageSet.HideButtons();
+        Scenes.GetObject(AhaController.ObjectName).Part(StageSet.LensName).Opacity = 0;
+    }
 
     protected abstract void Script();
 

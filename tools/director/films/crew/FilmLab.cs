@@ -20,9 +20,9 @@ internal sealed class FilmLab(Film film) : IDisposable
     {
         var sound = Shoot();
         var locales = LocalizedSoundTrack.Locales;
-        foreach (var locale in locales) Dub(sound, locale);
+        foreach (var locale in locales) Encode(Dub(sound, locale), locale);
 
-        var tracks = string.Concat(locales.Select(locale => $" -f f32le -ar {Wave.Rate} -ac 1 -i {locale}.raw"));
+        var tracks = string.Concat(locales.Select(locale => $" -i {locale}.mp3"));
         var maps = string.Concat(Enumerable.Range(1, locales.Length).Select(input => $" -map {input}:a"));
         var fade = $"d={FadeSeconds}:color=0x{format.FadeColor:x6}";
         var fades = $"fade=in:{fade}" + (format.FadesOut ? $",fade=out:st={Seconds - FadeSeconds:0.00}:{fade}" : "");
@@ -30,7 +30,7 @@ internal sealed class FilmLab(Film film) : IDisposable
             $"{Quiet} -i {Pictures}{tracks} -map 0:v{maps} -vf {fades} -r {FilmFormat.FrameRate}"
             + $" -c:v mpeg1video -q:v {format.Coarseness}"
             + " -g 150 -bf 0 -mbd rd -trellis 1 -cmp 2 -subcmp 2 -dia_size 2 -last_pred 2 -mpv_flags +mv0 -pix_fmt yuv420p"
-            + $" -sws_flags accurate_rnd -threads 1 -af alimiter=limit=0.85:level=0 -c:a libmp3lame -b:a 64k -f mpeg {Print}"));
+            + $" -sws_flags accurate_rnd -threads 1 -c:a copy -f mpeg {Print}"));
         return File.ReadAllBytes(studio.PathOf(Print));
     }
 
@@ -54,9 +54,26 @@ internal sealed class FilmLab(Film film) : IDisposable
         return sound.Faded(0.05, 2 * FadeSeconds);
     }
 
-    private void Dub(Wave sound, string locale)
+    private Wave Dub(Wave sound, string locale) =>
+        narration.In(locale).Aggregate(sound, (mix, cue) => mix.MixedWith(studio.Load(cue.File), cue.Start));
+
+    /// <summary>One language's track, its peaks as low as every clip's once decoded.</summary>
+    private void Encode(Wave track, string locale)
     {
-        var track = narration.In(locale).Aggregate(sound, (mix, cue) => mix.MixedWith(studio.Load(cue.File), cue.Start));
-        File.WriteAllBytes(studio.PathOf(locale + ".raw"), MemoryMarshal.AsBytes(track.Samples.AsSpan()));
+        track = track.Limited(Recipe.Ceiling - Recipe.EncodingLift);
+        for (var attempt = 1; ; attempt++)
+        {
+            File.WriteAllBytes(studio.PathOf(locale + ".raw"), MemoryMarshal.AsBytes(track.Samples.AsSpan()));
+            studio.Run("ffmpeg", Settings.Words(
+                $"{Quiet} -f f32le -ar {Wave.Rate} -ac 1 -i {locale}.raw -c:a libmp3lame -b:a 64k {locale}.mp3"));
+            studio.Run("ffmpeg", Settings.Words($"{Quiet} -i {locale}.mp3 -f f32le -ar {Wave.Rate} -ac 1 {locale}.heard.raw"));
+            var heard = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(studio.PathOf(locale + ".heard.raw"))).ToArray();
+            var over = Meter.TruePeak(heard, 1) - Recipe.Ceiling;
+            if (over <= 0)
+                return;
+            if (attempt == Recipe.Attempts)
+                throw new RecipeException($"The {locale} track still peaks {over:F1} dB too high.");
+            track = track.Limited(track.PeakDecibels - over - Recipe.Step);
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tavi.Game.Services;
 using static Tavi.Game.Services.WebVideoManager;
 
 namespace Tavi.Director;
@@ -47,7 +48,7 @@ internal static class FilmsCommand
         if (!film.Format.IsInManifest) return true;
 
         var path = Path.Combine(Folder, "manifest.json");
-        var manifest = Json.Parse<WebManifestList>(File.ReadAllText(path));
+        var manifest = Json.Parse(File.ReadAllText(path), ServiceRecords.Default.WebManifestList);
         manifest.Put(new WebAssetManifest
         {
             name = film.Name,
@@ -55,7 +56,7 @@ internal static class FilmsCommand
             uri = $"videos/{film.Name}.mpg",
             savePath = $"/videos/{film.Name}.mpg",
         });
-        File.WriteAllText(path, Json.Write(manifest, indented: true) + "\n");
+        File.WriteAllText(path, Json.Write(manifest, ServiceRecords.Default.WebManifestList, indented: true) + "\n");
         return true;
     }
 }

@@ -9,7 +9,10 @@ public static class BreadScene
 {
     public const string Name = "9-Pao";
 
-    private const float EyeLevel = -2, ScreenPitch = 25, TimerSeconds = 15;
+    private const float EyeLevel = -2, ScreenPitch = 25, OvenSeconds = 15;
+
+    /// <summary>Long enough for a child to look through the microscope while the yeast is at work.</summary>
+    private const float RestSeconds = 22;
 
     private static readonly Color ClearPaper = Palette.Paper.WithAlpha(0);
 
@@ -62,26 +65,27 @@ public static class BreadScene
                 new(Discoveries.Holes, "bread/icons#holes"),
                 new(Discoveries.Baking, "bread/icons#loaf")),
         });
-        level.bedTimer.TimeScale = level.ovenCtrl.TimeScale = TimerController.FullDial / TimerSeconds;
+        level.bedTimer.TimeScale = TimerController.FullDial / RestSeconds;
+        level.ovenCtrl.TimeScale = TimerController.FullDial / OvenSeconds;
 
         Bowl.ShowContents(bowl, level);
         Dough.ShowBaking(level);
-        AddButtons(set, level, pantry.Yeast);
-        Hints.Add(set, level);
+        Hints.Add(set, level, AddButtons(set, level, pantry.Yeast));
         set.NudgeBySwipe(swipeFactor: 0.004f).Active = false;
 
         // So far enlarged the kitchen is slow to draw, and nobody could see it.
         room.With(new Watcher(() => room.Opacity = level.breadCtrl.Object.Opacity = microscope.FillsTheView ? 0 : 1));
     }
 
-    private static void AddButtons(StageSet set, BreadLevelController level, YeastController yeast)
+    private static Hints.Buttons AddButtons(StageSet set, BreadLevelController level, YeastController yeast)
     {
-        set.AddButton(Hints.YeastButton, new("bread/icons#shaker", ButtonColor.Teal, 54), yeast.AddToBowl);
+        var shaker = set.AddButton(Hints.YeastButton, new("bread/icons#shaker", ButtonColor.Teal, 54), yeast.AddToBowl);
         var bed = set.AddButton(Hints.BedButton, new("bread/icons#bed", ButtonColor.Night, 54), level.ToggleBed);
         var oven = set.AddButton(Hints.OvenButton, new("bread/icons#oven", ButtonColor.Orange), level.ToggleOven);
         var song = set.AddButton("Song Button", ButtonFace.Song, level.ToggleMusic);
         var microscope = set.AddTechButton("Microscope Button", ButtonFace.Microscope, level.ToggleMicroscope);
         set.AhaButton.Does(level.ToggleAha);
         level.toggleButtons = [microscope.AsToggle(), bed.AsToggle(), oven.AsToggle(), song.AsToggle()];
+        return new(shaker, bed, oven, song, microscope);
     }
 }

@@ -14,7 +14,7 @@ internal static class Dough
 
     private const string Art = "bread/dough#";
     private const int Rings = 8;
-    private const float HalfHeight = 2.1f, Swelling = 0.38f, RisingSeconds = 16;
+    private const float HalfHeight = 2.1f, Swelling = 0.38f, RisingSeconds = 20;
 
     private static readonly Vec2 Middle = new(0, -3.2f);
 

@@ -13,6 +13,9 @@ public static class ButterflyScene
     private static readonly Vec2 Glade = new(-24, 8), AtBranch = new(-23, -10.6f);
     private static readonly Vec2 Hover = OpenAir + new Vec2(-0.5f, -1.8f);
 
+    /// <summary>Low in the glade and clear of the tray at any shape, where a butterfly called for a child can be tapped.</summary>
+    private static readonly Vec2[] RestingSpots = [new(-8, -4.5f), new(-2.5f, -5), new(3, -4.5f), new(-5.5f, 0.5f)];
+
     private static readonly StageView View = new(new Rect(-47, -20, 37, 17.5f), Size: 9)
     {
         AhaSize = Framing.Usual,
@@ -26,7 +29,7 @@ public static class ButterflyScene
         set.CameraRig.CameraScrollTo = CameraController2D.ScrollTo.Nothing;
         set.Camera.Object.With(Tweens.Move(OpenAir, 1.1f, Ease.SineInOut).OnCue()).With(new TouchInput());
         set.Notes();
-        set.Book("butterfly",
+        var book = set.Book("butterfly",
             new(Discoveries.Flower, "butterfly/icons#found-flower"),
             new(Discoveries.Proboscis, "butterfly/icons#proboscis"),
             new(Discoveries.Metamorphosis, "butterfly/icons#found-metamorphosis"),
@@ -36,7 +39,8 @@ public static class ButterflyScene
         Meadow.Add(scene);
         var flower = GreatFlower.Add(scene, foot: new(14.6f, -22.4f));
         var young = Metamorphosis.Add(scene);
-        Leaves.Add(scene, young, new(-27, -16.5f), new(-17.3f, -17.2f), new(-15.6f, -14.4f));
+        Vec2[] leaves = [new(-27, -16.5f), new(-17.3f, -17.2f), new(-15.6f, -14.4f)];
+        Leaves.Add(scene, young, leaves);
 
         var template = Flier.Template();
         var own = scene.Add(template.Root.CopyAsleep().At(Hover)).Get<Butterfly>();
@@ -58,7 +62,8 @@ public static class ButterflyScene
         (own.flower, touch.butterflyGameManager, touch.canFollowTouch) = (flower, level, true);
         level.biologicalCycleDial = Dial.Add(set, level.NextCycleStep);
         scripts.With(new Framing(level, set.Aha, set.CameraRig));
-        AddButtons(set, level, aha);
+        var buttons = AddButtons(set, level, aha);
+        Coach.Add(set, book, level, buttons, [.. RestingSpots.Select(spot => Glade + spot)], leaves[0]);
     }
 
     private static ButterflyGameManager NewManager(Scene scene, Butterfly own, Template template, SceneObject young)
@@ -82,20 +87,23 @@ public static class ButterflyScene
             [.. offsets.Select((offset, i) => scene.Add($"{name} Point {i}", origin + offset).Transform)];
     }
 
-    /// <summary>As far apart as the screen's shape allows, so that the curves flown round them seldom cross.</summary>
+    /// <summary>
+    /// As far apart as the screen's shape allows, so that the curves flown round them seldom cross. They lie low and a
+    /// little left: a curve that runs into the top of the box or under the tray would leave the butterfly half hidden.
+    /// </summary>
     private static Transform[] AddSpawnPoints(Scene scene)
     {
         var glade = scene.Add("Spawn Points", Glade);
         glade.With(new Watcher(() => glade.Scaled(Camera.Main.Aspect, 1)));
         Vec2[] offsets =
-            [new(-5.5f, 2.5f), new(-0.6f, 1), new(4.3f, 2), new(-5, -4.8f), new(-0.2f, -5.5f), new(4.5f, -4.8f)];
+            [new(-6, 0.5f), new(-1.2f, -1), new(3.6f, 0), new(-5.5f, -4.8f), new(-0.8f, -5.5f), new(3.8f, -4.8f)];
         return [.. offsets.Select(offset => glade.Add("Spawn Point", offset).Transform)];
     }
 
-    private static void AddButtons(StageSet set, ButterflyGameManager level, AhaButterflyStage aha)
+    private static Coach.Buttons AddButtons(StageSet set, ButterflyGameManager level, AhaButterflyStage aha)
     {
         var flower = set.AddButton("Flower Button", new("butterfly/icons#flower", ButtonColor.Coral, 52), level.FlowerButton);
-        set.AddButton("Proboscis Button", new("butterfly/icons#proboscis", ButtonColor.Night, 56), level.ProboscisButton);
+        var proboscis = set.AddButton("Proboscis Button", new("butterfly/icons#proboscis", ButtonColor.Night, 56), level.ProboscisButton);
         var cycle = set.AddButton("Life Cycle Button",
             new("butterfly/icons#caterpillar", ButtonColor.Orange, 56), level.BiologicalCycleButton);
         var song = set.AddButton("Song Button", ButtonFace.Song, level.ToggleMusic);
@@ -103,5 +111,6 @@ public static class ButterflyScene
         var xRay = set.AddTechButton("X-Ray Button", ButtonFace.XRay, aha.XRay);
         set.AhaButton.Does(set.ToggleAha).Does(aha.Aha);
         level.toggleButtons = [flower.AsToggle(), cycle.AsToggle(), song.AsToggle(), magnifier.AsToggle(), xRay.AsToggle()];
+        return new(flower, proboscis, cycle, magnifier, xRay);
     }
 }

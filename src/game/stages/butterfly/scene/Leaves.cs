@@ -1,4 +1,3 @@
-using Tavi.Game.Furniture;
 using Tavi.Game.Services;
 using Tavi.Game.Toolkit;
 
@@ -10,9 +9,6 @@ internal static class Leaves
     public static void Add(Scene scene, SceneObject young, params Vec2[] places)
     {
         var (graph, crumbs) = (Graph(), Bursts.Template("Crumbs", Bursts.Crumbs()));
-        var hint = scene.Add("Feeding Hint", places[0]).Scaled(2).Faded(0)
-            .Sprite(Hint.Hand, SortingLayer.GameElements, 11)
-            .With(new FeedingHint(places[0], young));
         foreach (var place in places)
         {
             var leaf = scene.Add("Sprig", place).Add("Leaf")
@@ -23,7 +19,6 @@ internal static class Leaves
                 .With(new DragAndDrop2D { DragEnabled = false }, out var drag);
             leaf.With(new BushLeaf { metamorphosis = young, leafEatenParticles = crumbs });
             drag.OnDragStarted += () => Clips.Play(Clips.Pluck);
-            drag.OnDragStarted += () => hint.Active = false;
         }
     }
 

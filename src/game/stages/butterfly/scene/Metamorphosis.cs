@@ -19,8 +19,12 @@ internal static class Metamorphosis
         var young = scene.Add("Metamorphosis", nest).Scaled(size.X, size.Y).Inactive();
 
         // The character is mirrored, so the caterpillar is mirrored back to climb to the right.
-        young.Add("Caterpillar").Scaled(-1, 1).Add("crawler", new Vec2(0, -0.2f)).Turned(Slope).Faded(0)
+        var crawler = young.Add("Caterpillar").Scaled(-1, 1).Add("crawler", new Vec2(0, -0.2f)).Turned(Slope).Faded(0)
             .Rig(Art + "crawler", SortingLayer.GameElements);
+
+        // A leaf let go anywhere on the caterpillar is meant for it, not only one let go at its mouth.
+        var body = Sprite.Named(Art + "crawler").Bounds;
+        crawler.Add(Parts.Body).OnLayer(Layers.Untouchable).Box(body.Size, body.Center, trigger: true);
         young.Add(Parts.Egg, new Vec2(0, 1.9f)).Add("shell", new Vec2(0, -1.9f)).Rig(Art + "egg", SortingLayer.GameElements, 1);
         young.Add(Parts.Cocoon, new Vec2(0, -3.6f)).Add("chrysalis", new Vec2(0, 3.6f)).Faded(0)
             .Rig(Art + "chrysalis", SortingLayer.GameElements, 3);

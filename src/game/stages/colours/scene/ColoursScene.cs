@@ -52,7 +52,7 @@ public static class ColoursScene
         magnifier.Does(level.MagnifierClicked).Does(microView.ToggleAlpha01);
         TakeTurns(set, level, palette, microView, paints, song);
 
-        Hints.Add(scene, palette, easel.Painter);
+        Hints.Add(set, level, palette, paints, magnifier);
         set.Follow(scene.Add("Centre"));
         set.Camera.Object.With(new SteadyCamera(set.Aha));
     }

@@ -8,7 +8,8 @@ namespace Tavi.Game.Stages.Colours;
 internal static class MicroView
 {
     private const string Art = "colours/magnified#";
-    private const int GlassOrder = 200, HazeOrder = 201, FirstGrainOrder = 202, PaintOrder = 300, RimOrder = 301;
+    private const int GlassOrder = 200, HazeOrder = 201, FirstGrainOrder = 202, LightOrder = 290, ReturnedOrder = 291;
+    private const int PaintOrder = 300, RimOrder = 301;
     private const int Grains = 38, GrainShapes = 4;
     private const float Spread = 262, GoldenAngle = 137.5f;
 
@@ -18,6 +19,9 @@ internal static class MicroView
         var view = set.Canvas.Add("Micro View", UiRect.Centered(default));
         AddPicture(view, "haze", HazeOrder);
         AddPicture(view, "paint", PaintOrder);
+
+        // Light of every colour goes in; the grains swallow all but the paint's own colour, which comes back out.
+        AddPicture(view, "returned", ReturnedOrder);
         var glints = Enumerable.Range(0, Grains).Select(index => AddGrain(view, index)).ToArray();
         var group = view.Attach(new SpriteRendererGroup
         {
@@ -31,6 +35,7 @@ internal static class MicroView
         var glass = set.Canvas.Add("Magnifying Glass");
         glass.With(new MicroViewFade(group, [glass, .. glints], covered));
         AddPicture(glass, "glass", GlassOrder);
+        AddPicture(glass, "light", LightOrder);
         AddPicture(glass, "rim", RimOrder);
 
         set.Scene.Add("Grain Pusher").Attach(new ApplyForceOnTouch()).Scattered += () =>

@@ -12,6 +12,12 @@ public static class ConstellationsScene
 
     private const string Icons = "constellations/icons#";
 
+    /// <summary>Of the hands on buttons: twelve figures to draw leave no time for a longer one.</summary>
+    private const float Patience = 1;
+
+    /// <summary>A song gets this long before the hand offers the way on, which ends it.</summary>
+    private const float SongSeconds = 3;
+
     private static readonly StageView View = new(new Rect(-15, -5, 15, 9), Size: 5)
     {
         At = Vec2.Zero,
@@ -52,6 +58,7 @@ public static class ConstellationsScene
         });
         AddButtons(set, level);
         GuidingHand.Add(scene, level);
+        scene.Add(nameof(EmptySky)).With(new EmptySky { level = level });
 
         // There is only one Tavi: she leaves her friends when she steps forward to speak.
         var announcer = set.Canvas.FindBelow<AchievementCharacter>()!;
@@ -61,15 +68,26 @@ public static class ConstellationsScene
 
     private static void AddButtons(StageSet set, ConstellationsLevelController level)
     {
-        level.toggleButtons =
+        ToggleButtonSprite[] seasons =
         [
             set.AddButton("Summer Button", new(Icons + "summer", ButtonColor.Teal, 54), level.ShowSummer).AsToggle(),
             set.AddButton("Autumn Button", new(Icons + "autumn", ButtonColor.Night, 52), level.ShowAutumn).AsToggle(),
             set.AddButton("Winter Button", new(Icons + "winter", ButtonColor.Blue, 50), level.ShowWinter).AsToggle(),
             set.AddButton("Spring Button", new(Icons + "spring", ButtonColor.Green, 50), level.ShowSpring).AsToggle(),
-            set.AddButton("Song Button", ButtonFace.Song, level.ToggleMusic).AsToggle(),
-            set.AddTechButton("Telescope Button", ButtonFace.Telescope, level.ToggleTelescope).AsToggle(),
         ];
+        var song = set.AddButton("Song Button", ButtonFace.Song, level.ToggleMusic);
+        var telescope = set.AddTechButton("Telescope Button", ButtonFace.Telescope, level.ToggleTelescope);
+        level.toggleButtons = [.. seasons, song.AsToggle(), telescope.AsToggle()];
         set.AhaButton.Does(level.ToggleAha);
+
+        // After the first figure, the way to the telescope's look at a star, and back.
+        var book = level.discoveries;
+        bool WaitsInside() => !book.IsFound(Discoveries.SphericStars);
+        set.HintAhaInAndOut(WaitsInside, () => level.ahaController.IsAhaOn()
+            || (level.CanZoomIn && !level.isRotating && book.IsFound(Discoveries.Constellations)), Patience);
+        telescope.PointAt(() => level.ahaController.IsAhaOn() && !level.isTelescopeOn && WaitsInside(), Patience);
+
+        // No figure comes close while the song plays: after a while, the way back to them.
+        song.PointAt(() => level.isMusicPlaying && !book.IsFound(Discoveries.AllConstellations), SongSeconds);
     }
 }

@@ -1,66 +1,162 @@
 using Tavi.Game.Furniture;
+using Tavi.Game.Services;
 using Tavi.Game.Shell;
 
 namespace Tavi.Game.Stages.Constellations;
 
-/// <summary>Shows a child who hesitates what to do: which stars to tap, which link to draw, which season to try.</summary>
+/// <summary>
+/// Shows a child who hesitates what to do: which figure to tap, which season to try, and, close up, the whole of what
+/// is left of a figure in one stroke, so that copying it once draws it.
+/// </summary>
 internal sealed class GuidingHand(ConstellationsLevelController level) : Component
 {
-    private const float PatienceSeconds = 3.5f, GestureSeconds = 2.2f, FadeSeconds = 0.25f, OverviewSize = 5;
+    private const float Patience = 1, CloseUpPatience = 0.3f, FadeSeconds = 0.2f, OverviewSize = 5;
+    private const float PressSeconds = 0.3f, LinkSeconds = 0.35f, LiftSeconds = 0.3f, TapSeconds = 1.4f, RestSeconds = 1.8f;
 
     /// <summary>Buttons are at the screen's edge, so the hand comes at them from the side.</summary>
     private const float ButtonAngle = -80;
 
-    private Gesture? gesture;
-    private float waited;
+    private readonly List<Vec2> path = [];
+    private readonly List<(int From, int To)> open = [];
+    private Transform? tapped;
+    private bool isStale = true;
+    private float waited, played, lastSize;
+    private Vec2 lastAt;
+    private (ConstellationController? Viewed, ConstellationsLevelController.Season Season, bool Aha) seen;
 
     public static void Add(Scene scene, ConstellationsLevelController level) =>
         scene.Add("Guiding Hand").Sprite(Hint.Hand, SortingLayer.GUIFront).Faded(0).With(new GuidingHand(level));
 
-    protected override void LateUpdate()
+    protected override void Start()
     {
-        var isFree = (level.CanZoomIn || level.activeConstellation is not null) && GameState.allowInput && !GameState.isPaused;
-        waited = isFree && Input.TouchCount == 0 ? waited + Clock.Delta : 0;
-        if (waited == 0) gesture = null;
-        if (waited >= PatienceSeconds) (gesture, waited) = (NextStep(), Clock.Delta);
-
-        var isShown = gesture is not null && waited < GestureSeconds;
-        Object.Opacity = Maths.MoveTowards(Object.Opacity, isShown ? 1 : 0, Clock.UnscaledDelta / FadeSeconds);
-        if (gesture is var (from, to)) Pose(from, to, waited / GestureSeconds);
-    }
-
-    private void Pose(Transform from, Transform to, float progress)
-    {
-        var lifted = from == to
-            ? MathF.Abs(MathF.Cos(2 * MathF.PI * progress))
-            : Maths.InverseLerp(0.2f, 0, progress);
-        Transform.XY = Vec2.Lerp(from.XY, to.XY, Maths.Smooth(Maths.InverseLerp(0.25f, 0.85f, progress)));
-        Object.Scaled(Camera.Main.Size / OverviewSize * (1 + 0.25f * lifted)).Turned(from is UiRect ? ButtonAngle : 0);
-    }
-
-    private Gesture? NextStep()
-    {
-        if (level.activeConstellation is { drawingCompleted: false, drawable: var drawing })
-        {
-            var node = drawing.Nodes.First(each => !each.IsCompleted());
-            return new(node.Transform, drawing.GetNode(node.AllowedConnections.First(node.IsConnectionAllowed))!.Transform);
-        }
-
-        // A season's own button is the way back from a finished figure.
-        if (level.activeConstellation is not null) return Tap(level.toggleButtons[(int)level.season]);
-        if (Unfinished(level.seasonCtrl) is { } constellation) return Tap(constellation);
         foreach (var season in Seasons.All)
         {
-            if (Unfinished(level.skybox.Object.Part(season.Name()).Get<SeasonController>()) is not null)
-                return Tap(level.toggleButtons[(int)season]);
+            foreach (var each in SeasonOf(season).constellations) each.drawable.OnConnectionMade += (_, _, _) => isStale = true;
         }
-        return null;
     }
+
+    protected override void LateUpdate()
+    {
+        var now = (level.activeConstellation, level.season, level.ahaController.IsAhaOn());
+        if (now != seen) (seen, isStale) = (now, true);
+
+        // What it showed is done or moot: gone at once, or a child copying it would do it twice.
+        if (isStale) Object.Opacity = 0;
+
+        var isFree = (level.CanZoomIn || level.activeConstellation is not null) && GameState.allowInput && !GameState.isPaused
+            && !WaitsForTheAhaHand();
+        if (!isFree || isStale) (waited, played, isStale, tapped) = (0, 0, false, null);
+        if (!isFree) path.Clear();
+
+        if (waited < PatienceHere()) waited += IsViewStill() ? Clock.Delta : 0;
+        else if (played > 0 || Plan()) played = (played + Clock.Delta) % (GestureSeconds() + RestSeconds);
+        else waited = 0;
+
+        var isShown = played > 0 && played < GestureSeconds();
+        Object.Opacity = Maths.MoveTowards(Object.Opacity, isShown ? 1 : 0, Clock.UnscaledDelta / FadeSeconds);
+        if (isShown) Pose();
+    }
+
+    /// <summary>A stroke shown while the camera still comes close would be copied where the stars no longer are.</summary>
+    private bool IsViewStill()
+    {
+        var camera = Camera.Main;
+        var moved = Vec2.Distance(camera.Transform.XY, lastAt) + MathF.Abs(camera.Size - lastSize);
+        (lastAt, lastSize) = (camera.Transform.XY, camera.Size);
+        return moved < 0.001f * camera.Size;
+    }
+
+    private float PatienceHere() => level.activeConstellation is { drawingCompleted: false } ? CloseUpPatience : Patience;
+
+    /// <summary>Once a figure is drawn the Aha hand leads on to the telescope, and this one stands back for it.</summary>
+    private bool WaitsForTheAhaHand() => level.activeConstellation is null
+        && level.discoveries.IsFound(Discoveries.Constellations) && !level.discoveries.IsFound(Discoveries.SphericStars);
+
+    private float GestureSeconds() => tapped is not null ? TapSeconds : PressSeconds + (path.Count - 1) * LinkSeconds + LiftSeconds;
+
+    private void Pose()
+    {
+        var size = Camera.Main.Size / OverviewSize;
+        if (tapped is not null)
+        {
+            var lifted = MathF.Abs(MathF.Cos(3 * MathF.PI * played / TapSeconds));
+            Transform.XY = tapped.XY;
+            Object.Scaled(size * (1 + 0.25f * lifted)).Turned(tapped is UiRect ? ButtonAngle : 0);
+            return;
+        }
+
+        var along = Maths.Clamp((played - PressSeconds) / LinkSeconds, 0, path.Count - 1);
+        var link = Math.Min((int)along, path.Count - 2);
+        Transform.XY = Vec2.Lerp(path[link], path[link + 1], along - link);
+        Object.Scaled(size * (1 + 0.25f * Maths.InverseLerp(PressSeconds, 0, played))).Turned(0);
+    }
+
+    private bool Plan()
+    {
+        tapped = null;
+        path.Clear();
+        if (level.activeConstellation is { drawingCompleted: false, drawable: var drawing }) PlanStroke(drawing);
+
+        // A season's own button is the way back from a finished figure.
+        else if (level.activeConstellation is not null) tapped = level.toggleButtons[(int)level.season].Transform;
+        else if (Unfinished(level.seasonCtrl) is { } constellation) tapped = constellation.Transform;
+        else
+        {
+            foreach (var season in Seasons.All)
+            {
+                if (Unfinished(SeasonOf(season)) is null) continue;
+                tapped = level.toggleButtons[(int)season].Transform;
+                break;
+            }
+        }
+        return tapped is not null || path.Count > 1;
+    }
+
+    /// <summary>
+    /// Every open link in one go: along links while there is one to follow, and across to the nearest star
+    /// that still has one when there is not. Passing over a star selects it, which links nothing wrongly.
+    /// </summary>
+    private void PlanStroke(Drawable drawing)
+    {
+        var nodes = drawing.Nodes;
+        open.Clear();
+        foreach (var node in nodes)
+        {
+            foreach (var other in node.AllowedConnections)
+                if (node.ID < other && node.IsConnectionAllowed(other)) open.Add((node.ID, other));
+        }
+        if (open.Count == 0) return;
+
+        // A trail through every link must begin at a star with an odd number of them, if there is one. One at the end
+        // of a single link is best: the trail never comes back by it, and so reads as one stroke to the end.
+        var at = nodes.Find(node => Open(node.ID) == 1) ?? nodes.Find(node => Open(node.ID) % 2 == 1)
+            ?? nodes.Find(node => Open(node.ID) > 0)!;
+        var start = at.ID;
+        path.Add(at.Transform.XY);
+        while (open.Count > 0)
+        {
+            var here = at.ID;
+            var index = open.FindIndex(link => (link.From == here || link.To == here) && link.From != start && link.To != start);
+            if (index < 0) index = open.FindIndex(link => link.From == here || link.To == here);
+            if (index < 0)
+            {
+                at = nodes.Where(node => Open(node.ID) > 0).MinBy(node => Vec2.Distance(node.Transform.XY, at.Transform.XY))!;
+            }
+            else
+            {
+                var (from, to) = open[index];
+                open.RemoveAt(index);
+                at = drawing.GetNode(from == at.ID ? to : from)!;
+            }
+            path.Add(at.Transform.XY);
+        }
+
+        int Open(int id) => open.Count(link => link.From == id || link.To == id);
+    }
+
+    private SeasonController SeasonOf(ConstellationsLevelController.Season season) =>
+        level.skybox.Object.Part(season.Name()).Get<SeasonController>();
 
     private static ConstellationController? Unfinished(SeasonController season) =>
         season.constellations.Find(each => !each.drawingCompleted);
-
-    private static Gesture Tap(Component target) => new(target.Transform, target.Transform);
-
-    private readonly record struct Gesture(Transform From, Transform To);
 }

@@ -1,6 +1,6 @@
 namespace Tavi.Game.Stages.Constellations;
 
-/// <summary>Makes a constellation as large as the window's width allows, and dims it while another is being drawn.</summary>
+/// <summary>Makes a constellation as large as the window's width allows, and hides it while another is being drawn.</summary>
 internal sealed class SkyPlace(int slot) : Component
 {
     // In the units of the overview, which is 10 high.
@@ -12,7 +12,8 @@ internal sealed class SkyPlace(int slot) : Component
     // In the figure's own units.
     private const float FigureWidth = 8.9f, HalfHeight = 4.3f, CloseUpSize = 4.4f;
 
-    private const float Dimmed = 0.16f, DimmingSpeed = 2.5f;
+    // Wholly: on a narrow screen a neighbour's faded edge would show beside the close-up.
+    private const float Dimmed = 0, DimmingSpeed = 2.5f;
 
     private ConstellationsLevelController level = null!;
     private float aspect;

@@ -5,7 +5,7 @@ namespace Tavi.Game.Stages.Constellations;
 /// <summary>A constellation as the catalogue has it. Each link is a pair of indices into its stars.</summary>
 public sealed record StarChart(string name, string season, StarChart.Star[] stars, int[][] links)
 {
-    public static StarChart[] LoadAll() => Json.Parse<StarChart[]>(TextAsset.Load("sky/constellations").Text);
+    public static StarChart[] LoadAll() => Json.Parse(TextAsset.Load("sky/constellations").Text, SkyRecords.Default.StarChartArray);
 
     /// <summary>
     /// The stars as seen from the ground, in degrees from their middle, with north up and so east to the left.

@@ -15,6 +15,9 @@ public static class GardenScene
     /// <summary>The height at which everything is rooted, and at which the magnifier cuts the ground open.</summary>
     public const float GroundLevel = -1.3f;
 
+    // On a narrow screen the view leans right, to keep the bed box clear of the tray.
+    private const float NarrowLean = 0.7f;
+
     private static readonly StageView View = new(new Rect(-13, -5.6f, 11.8f, 5.1f), Size: 5)
     {
         At = Vec2.Zero,
@@ -22,6 +25,9 @@ public static class GardenScene
         MagnifierSize = 3.3f,
         Background = Color.Hex(0x8f7fd0),
     };
+
+    /// <summary>From 0 on a screen of 16:9 or wider to 1 at 4:3.</summary>
+    public static float Narrowness => Maths.InverseLerp(16f / 9, 4f / 3, Camera.Main.Aspect);
 
     public static void Build(Scene scene)
     {
@@ -33,6 +39,7 @@ public static class GardenScene
         var pack = Tools.AddSeedPack(scene);
         var carousel = SeedCarousel.Add(set, pack);
         var garden = scene.Add("Garden Focus");
+        garden.With(new Watcher(() => garden.Transform.XY = new Vec2(NarrowLean * Narrowness, 0)));
         var book = set.Book("garden",
             new(Discoveries.FirstPlant, "garden/book#first-plant"),
             new(Discoveries.Roots, "garden/book#see-roots"),

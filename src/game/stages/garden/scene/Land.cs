@@ -1,3 +1,4 @@
+using Tavi.Game.Furniture;
 using Tavi.Game.Toolkit;
 
 namespace Tavi.Game.Stages.Garden;
@@ -11,13 +12,19 @@ internal static class Land
     private const string Art = "garden/land#";
     private const float OpeningSeconds = 0.8f;
 
+    // Beside the box's right post, so that a narrow screen's tray does not hide him.
+    private const float NarrowScarecrowX = 4.6f;
+
     /// <returns>The tweens that open the ground.</returns>
     public static Tween2D[] Add(Scene scene, DayNightTransition day)
     {
         day.ColorSprites.Add(scene.Add("Land").Sprite(Art + "land").Get<SpriteRenderer>());
 
         var neighbours = scene.Add("Neighbours").Rig(Art + "neighbours");
-        neighbours.Part("scarecrow").Wriggles(Clips.Rustle, radius: 1.1f, new(0, 1.9f), 5.5, loop => loop
+        var scarecrow = neighbours.Part("scarecrow");
+        var (wide, narrow) = (scarecrow.Transform.LocalPosition, scarecrow.Transform.LocalPosition with { X = NarrowScarecrowX });
+        scarecrow.With(new Watcher(() => scarecrow.Transform.LocalPosition = Vec3.Lerp(wide, narrow, GardenScene.Narrowness)));
+        scarecrow.Wriggles(Clips.Rustle, radius: 1.1f, new(0, 1.9f), 5.5, loop => loop
             .Sway("", 1.2).Sway("scarecrow-head", 6, phase: 0.2).Blink("scarecrow-eyes"));
         foreach (var (i, sunflower) in PartNames.Find(neighbours, "sunflower-1..3").Index())
         {

@@ -60,7 +60,7 @@ internal static class Tools
             CollidesWith = soil,
             SortingLayer = SortingLayer.Front,
         });
-        return Placed(tool, new GardenWateringCan { WaterParticleSystem = water });
+        return Placed(tool, new GardenWateringCan { WaterParticleSystem = water, Spout = water.Transform.LocalPosition.XY });
 
         AnimatorState Tipped(string name) => graph.Once(name, 0.16).Turn("Looks", 38).Hide("Halo");
     }

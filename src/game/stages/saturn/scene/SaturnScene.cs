@@ -55,7 +55,21 @@ public static class SaturnScene
         AddButtons(set, level);
         set.Follow(centre);
         AddPanning(set);
+        PullBackOnNarrowScreens(set);
     }
+
+    /// <summary>
+    /// On a screen narrower than this the whole of the planets' view would not fit: the Sun at its edge would be cut,
+    /// and lie behind Tavi when she comes to speak. So the view draws back as far as it takes.
+    /// </summary>
+    private static void PullBackOnNarrowScreens(StageSet set, float narrowest = 1.6f) => set.Scene.Add("Wide View")
+        .With(new Watcher(() =>
+        {
+            var size = View.WideSize * MathF.Max(1, narrowest / set.Camera.Aspect);
+            if (size == set.Aha.cameraSecondZoomOutValue) return;
+            set.Aha.cameraSecondZoomOutValue = size;
+            if (set.Aha.IsSecondZoomOutOn()) set.CameraRig.TargetScale = size;
+        }));
 
     private static void AddButtons(StageSet set, SaturnLevelController level)
     {
@@ -68,6 +82,7 @@ public static class SaturnScene
         var telescope = set.AddTechButton("Telescope Button", ButtonFace.Telescope, level.AHATelescopeAction);
         set.AhaButton.Does(set.ToggleAha);
         level.toggleButtons = [satellite.AsToggle(), asteroids.AsToggle(), song.AsToggle(), telescope.AsToggle()];
+        Hints.Add(set, level, satellite, asteroids, telescope);
     }
 
     /// <summary>

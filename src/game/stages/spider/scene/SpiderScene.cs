@@ -36,7 +36,7 @@ public static class SpiderScene
             });
         SpiderRig.Dress(spider);
         set.Notes();
-        set.Book("spider",
+        var book = set.Book("spider",
             new(Discoveries.MakeWeb, "spider/icons#web"),
             new(Discoveries.Capture, "spider/icons#capture"),
             new(Discoveries.XRay, "spider/icons#glands"),
@@ -50,14 +50,17 @@ public static class SpiderScene
             CobWebHud = Silk.AddBar(set),
             StuckNotes = NotePictures.Webbed,
         });
-        AddButtons(set, level);
+        var tray = AddButtons(set, level);
         set.Follow(scene.Add("Focus").With(new CameraFocus(spider, set.Aha)));
-        SpinningHints.Add(scene, spider, set.Aha, level.RainToggleButton.Object);
+        SpinningHints.Add(set, spider, level, book, tray);
     }
 
-    private static void AddButtons(StageSet set, SpiderLevelController level)
+    /// <summary>The buttons that the hints point at.</summary>
+    internal sealed record Tray(RoundButton Fly, RoundButton Rain, RoundButton XRay, RoundButton Magnifier);
+
+    private static Tray AddButtons(StageSet set, SpiderLevelController level)
     {
-        set.AddButton("Fly Button", new("spider/icons#fly", ButtonColor.Orange, 54), level.SpawnFly);
+        var fly = set.AddButton("Fly Button", new("spider/icons#fly", ButtonColor.Orange, 54), level.SpawnFly);
         set.AddButton("Leaf Button", new("spider/icons#leaf", ButtonColor.Green), level.SpawnLeaf);
         var rain = set.AddButton("Rain Button", new("spider/icons#rain", ButtonColor.Blue), level.ToggleRain);
         var song = set.AddButton("Song Button", ButtonFace.Song, level.ToggleMusic);
@@ -66,5 +69,6 @@ public static class SpiderScene
         set.AhaButton.Does(level.ToggleAha);
         (level.RainToggleButton, level.MusicToggleButton) = (rain.AsToggle(), song.AsToggle());
         (level.XRayToggleButton, level.MagnifierToggleButton) = (xRay.AsToggle(), magnifier.AsToggle());
+        return new(fly, rain, xRay, magnifier);
     }
 }

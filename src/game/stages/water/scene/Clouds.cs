@@ -9,6 +9,9 @@ internal static class Clouds
 {
     private const string Art = "water/cloud#";
 
+    // Far enough for the farther cloud's edge to reach the rain area, so a finger that follows the hand makes it rain.
+    private const float HandTravel = 9.5f;
+
     private static readonly Vec2 RainSpot = new(-0.8f, 9.6f);
 
     /// <summary>The drift must reach the rain area within the second that the endless cycle allows it.</summary>
@@ -48,7 +51,7 @@ internal static class Clouds
         hint.Add("arrow", new Vec2(6.6f, 0)).Sprite(Art + "arrow");
         hint.Add("hand", new Vec2(2.6f, -1.6f)).Scaled(3).Sprite(Hint.Hand);
         hint.AtDepth(Depth.Hints).With(Animator.Looping(2, loop => loop.Drift("arrow", 0.4, times: 2)
-            .MoveX("hand", (0.5, 0), (1.5, 6)).Scale("hand", (0, 1.25), (0.4, 1))
+            .MoveX("hand", (0.5, 0), (1.5, HandTravel)).Scale("hand", (0, 1.25), (0.4, 1))
             .Fade("hand", (0, 0), (0.2, 1), (1.6, 1), (1.9, 0))));
     }
 

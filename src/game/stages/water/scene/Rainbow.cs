@@ -1,3 +1,5 @@
+using Tavi.Game.Furniture;
+
 namespace Tavi.Game.Stages.Water;
 
 /// <summary>The rainbow, and the drops that the microscope finds in it.</summary>
@@ -5,10 +7,14 @@ internal static class Rainbow
 {
     private const string Art = "water/rainbow#";
     private const double LingerSeconds = 12;
+    private const float NarrowScale = 0.8f, NarrowShift = 2.2f;
+
+    private static readonly Vec2 Foot = new(2.6f, -1.8f);
 
     public static Animator Add(Scene scene, Vec2 lensAt)
     {
-        var rainbow = scene.Add("Rainbow", new Vec2(2.6f, -1.8f)).Rig(Art + "rainbow").AtDepth(Depth.Rainbow);
+        var rainbow = scene.Add("Rainbow", Foot).Rig(Art + "rainbow").AtDepth(Depth.Rainbow);
+        rainbow.With(new Watcher(() => FitBesideTray(rainbow.Transform)));
         rainbow.Add("lens", lensAt - rainbow.Transform.XY).Scaled(0.84f).Rig(Art + "lens").AtDepth(Depth.Lens);
 
         var graph = new AnimatorGraph();
@@ -22,6 +28,14 @@ internal static class Rainbow
         shown.To(none).On(Cues.Sun).Over(1.2);
         AddMicroscopeView(graph.Layer(States.AhaLayer));
         return rainbow.Attach(graph.WithoutStaleCues(Cues.Sun, Cues.Rainbow));
+    }
+
+    /// <summary>On a narrow screen the arch shrinks and steps left, so that its right foot stays clear of the tray.</summary>
+    private static void FitBesideTray(Transform rainbow)
+    {
+        var narrowness = Maths.InverseLerp(16f / 9, 4f / 3, Camera.Main.Aspect);
+        rainbow.LocalScale = Vec3.One * Maths.Lerp(1, NarrowScale, narrowness);
+        rainbow.XY = Foot - new Vec2(NarrowShift * narrowness, 0);
     }
 
     /// <summary>When the rain ends under the microscope, the lens stays a while for a child who came late.</summary>

@@ -29,7 +29,7 @@ internal static class WaterButtons
         stage.microscopeButton = Flipping(microscope, [microscope.Face.Disabled, microscope.Face.Off]);
         microscope.Object.With(HeadShake()).With(new DisabledPress(stage));
         stage.toggleButtons = [song.AsToggle(), cycle.AsToggle(), microscope.AsToggle(greyWhenDisabled: true)];
-        AddHint(sun, stage, book);
+        Hints.Add(set, stage, book, sun, microscope);
 
         set.AhaButton.Does(() =>
         {
@@ -38,17 +38,6 @@ internal static class WaterButtons
             set.ToggleAha();
             if (set.Aha.IsAhaOn() != wasOn) stage.OnAhaToggled();
         });
-    }
-
-    /// <summary>Until she has found them, a hand shows a child who hesitates what brings the sun, and the rainbow.</summary>
-    private static void AddHint(RoundButton sun, WaterStageController stage, AchievmentManager book)
-    {
-        var state = stage.Get<WaterStageStateController>();
-        bool IsDue() => sun.Button.Interactable && !stage.isDancing
-            && (state.isRaining ? !book.IsFound(Discoveries.Rainbow) : !book.IsFound(Discoveries.Sun) && !state.sun.isShowing);
-
-        sun.Object.Add("Hint", new Vec2(-24, -12)).Turned(-70).Ornament(Hint.Hand)
-            .With(new ShownWhile(IsDue) { Patience = 3.5f }).With(Animator.Looping(1.1, loop => loop.Pulse("", 0.12)));
     }
 
     /// <summary>It turns over like a coin to show another picture.</summary>

@@ -1,0 +1,64 @@
+using Tavi.Game.Furniture;
+using Tavi.Game.Shell;
+
+namespace Tavi.Tests.Furniture;
+
+public sealed class HintTests
+{
+    [Fact]
+    public void AButtonHandKeepsItsWaitThroughAStrayTouchPressesItsButtonAndGoesAtOnce()
+    {
+        var (due, presses) = (true, 0);
+        SceneObject hand = null!;
+        using var stage = new FixtureStage(set =>
+            hand = set.AddButton("Rain Button", ButtonFace.Play, () => presses++).PointAt(() => due));
+        var host = stage.Host;
+
+        host.Wait(1.5f);
+        Assert.False(IsShown(hand));
+        host.Press(FixtureStage.View.At);
+        host.Wait(0.5f);
+        host.Release();
+        host.Wait(1);
+        Assert.True(IsShown(hand), "a touch elsewhere sent the wait back to the start");
+
+        host.Tap(hand.Transform.XY);
+        Assert.Equal((1, 0f), (presses, hand.WorldOpacity));
+
+        due = false;
+        host.Wait(0.5f);
+        Assert.False(IsShown(hand));
+    }
+
+    [Fact]
+    public void TheAhaHandLeadsInWhileSomethingWaitsThereAndOutOnceNothingDoes()
+    {
+        var waits = true;
+        SceneObject hand = null!;
+        using var stage = new FixtureStage(set => hand = set.HintAhaInAndOut(() => waits));
+        var (host, aha) = (stage.Host, stage.Set.Aha);
+
+        host.Wait(3);
+        Assert.True(IsShown(hand));
+        FollowTheHand();
+        Assert.True(aha.IsAhaOn());
+        host.Wait(4);
+        Assert.False(IsShown(hand));
+
+        waits = false;
+        host.Wait(3);
+        Assert.True(IsShown(hand));
+        FollowTheHand();
+        Assert.False(aha.IsAhaOn());
+        host.Wait(4);
+        Assert.False(IsShown(hand));
+
+        void FollowTheHand()
+        {
+            host.Tap(hand.Transform.XY);
+            host.Until("the tray has swapped", () => stage.Set.Tray.HasActiveButtons);
+        }
+    }
+
+    private static bool IsShown(SceneObject hand) => hand.IsLive && hand.WorldOpacity > 0.9f;
+}
