@@ -21,7 +21,7 @@ public class StageSetTests
 
         var view = Camera.Main.View;
         var areas = stage.Set.Buttons.AllBelow<UiButton>().Where(button => button.Answers)
-            .Select(button => button.Image.Bounds).ToList();
+            .Select(button => button.Image.Area.Transformed(button.Image.Transform.Matrix)).ToList();
         Assert.Equal(7, areas.Count);
         Assert.All(areas, area =>
         {
