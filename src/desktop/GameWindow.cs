@@ -43,6 +43,8 @@ public sealed unsafe class GameWindow : IDisposable
                 Log.Info($"OpenGL is drawn by {gl.RendererName}: painting in memory instead.");
                 gl.Dispose();
                 SDL_DestroyWindow(window);
+                // Else the window's own pixels would reach the screen through that same OpenGL.
+                SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
                 window = Sdl.Check(SDL_CreateWindow(Title, size.Width, size.Height, flags));
                 surface = new RasterSurface(window);
                 InMemory = true;
