@@ -48,6 +48,30 @@ public class HintFollowerTests
         }
     }
 
+    /// <summary>A hand that stays up and shows its tap again and again is copied sooner or later, whatever the first chance said.</summary>
+    [Fact]
+    public void AHandLetPassIsFollowedOnALaterShowing()
+    {
+        Screen.Resize(1280, 720);
+        for (var seed = 1; seed <= 6; seed++)
+        {
+            var touches = new List<Touch>();
+            using var host = HeadlessHost.Of(scene => Build(scene, "bobbing", touches));
+            HintFollower follower = null!;
+            void Step()
+            {
+                host.Step();
+                follower.See();
+            }
+            follower = new HintFollower(0.5, seed, host.Pointer, Step);
+            var frame = 0;
+            for (; frame < 12 * 60 && !follower.CopyIfReady(); frame++) Step();
+            Assert.True(follower.Copies == 1, $"seed {seed}: a tap shown for {frame / 60} s was never copied");
+            var tip = Camera.Main.WorldToScreen(new Vec2(2, 1));
+            Assert.Contains(touches, touch => touch.Phase == TouchPhase.Began && Vec2.Distance(touch.Position, tip) < Near);
+        }
+    }
+
     private static void Build(Scene scene, string hand, List<Touch> touches)
     {
         var camera = Camera.AddMain(scene);

@@ -3,7 +3,8 @@ namespace Tavi.Director;
 /// <summary>
 /// Copies the hinting hand as a child would, from the screen alone. A hand that stays put is a tap; one that travels
 /// is a press and a drag along its path; strokes between fades are copied in turn, once the hand starts them over.
-/// Each time a hand shows, it is followed only by chance.
+/// Each showing of a gesture is followed only by chance, drawn afresh when a hand that stays starts it over: a child
+/// who let it pass once may copy it the next time round.
 /// </summary>
 public sealed class HintFollower(double chance, int seed, InputQueue pointer, Action step)
 {
@@ -26,7 +27,7 @@ public sealed class HintFollower(double chance, int seed, InputQueue pointer, Ac
     private List<List<Vec2>>? gesture;
     private Vec2? restingAt;
     private Renderer? hand;
-    private bool follows, cutShort, copying;
+    private bool follows, cutShort, copying, startsOver;
     private int watched, unseen;
 
     /// <summary>A hand is in view, followed or not.</summary>
@@ -47,17 +48,18 @@ public sealed class HintFollower(double chance, int seed, InputQueue pointer, Ac
         {
             hand = seen[0].Hand;
             follows = random.NextDouble() < chance;
-            // Seen already, so its gesture is under way: the stroke it is in the middle of does not count.
-            cutShort = lastSeen.Exists(each => each.Hand == hand);
+            // Seen already, so its gesture is under way, unless it was let pass just as it began again: the stroke
+            // it is in the middle of does not count.
+            cutShort = !startsOver && lastSeen.Exists(each => each.Hand == hand);
         }
-        lastSeen = seen;
+        (lastSeen, startsOver) = (seen, false);
         if (hand is null || gesture is not null) return;
 
+        // Watched even when it is not to be copied, to see where its gesture starts over.
         var at = seen.FindIndex(each => each.Hand == hand);
-        if (!follows) unseen = at >= 0 ? 0 : unseen + 1;
-        else if (at >= 0) Saw(seen[at].Tip);
+        if (at >= 0) Saw(seen[at].Tip);
         else Missed();
-        if (unseen >= GoneFrames || ++watched >= MostFrames) Decide();
+        if (unseen >= GoneFrames || ++watched >= MostFrames) Decide(whole: false);
     }
 
     /// <summary>Copies the hand's gesture if it is clear; says whether it did.</summary>
@@ -91,8 +93,9 @@ public sealed class HintFollower(double chance, int seed, InputQueue pointer, Ac
         if (stroke is null)
         {
             // The hand starts over where its first stroke began: the gesture is all it has shown since.
-            if (strokes is [[var first, ..], ..] && Vec2.Distance(first, tip) <= TapRadius) Decide();
+            if (strokes is [[var first, ..], ..] && Vec2.Distance(first, tip) <= TapRadius) Decide(whole: true);
             if (gesture is not null) return;
+            // Let pass, the showing that begins here keeps this first point.
             stroke = [];
         }
         stroke.Add(tip);
@@ -128,13 +131,18 @@ public sealed class HintFollower(double chance, int seed, InputQueue pointer, Ac
     {
         if (stroke is { } ended && (whole || !cutShort) && ended.Count >= GlimpseFrames) strokes.Add(ended);
         (stroke, cutShort) = (null, false);
-        if (whole || strokes.Count >= MostStrokes) Decide();
+        if (whole || strokes.Count >= MostStrokes) Decide(whole: true);
     }
 
-    private void Decide()
+    /// <summary>A gesture seen to its end is copied if this showing is followed; let pass, the next showing is new.</summary>
+    private void Decide(bool whole)
     {
         if (follows && strokes.Count > 0) gesture = [.. strokes];
-        else Forget();
+        else
+        {
+            Forget();
+            startsOver = whole;
+        }
     }
 
     /// <summary>Ends this sighting; a hand still in view then counts as shown afresh.</summary>

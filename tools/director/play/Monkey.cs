@@ -22,8 +22,8 @@ public sealed class Monkey(Play play)
     public bool MayLeave { get; init; } = true;
 
     /// <summary>
-    /// The chance that it copies the hinting hand's gesture each time the hand shows. With any, it also stops now and
-    /// then, for hands come only to a child who has stopped.
+    /// The chance that it copies the hinting hand's gesture each time the hand shows it. With any, it also stops now
+    /// and then, for hands come only to a child who has stopped.
     /// </summary>
     public double FollowsHints { get; init; }
 
