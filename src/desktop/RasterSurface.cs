@@ -14,6 +14,11 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     private SDL_Surface* pixels;
     private SKSurface? surface;
+    private SKSurface[] bands = [];
+    private readonly SKPictureRecorder recorder = new();
+    private const float SpreadAbove = 0.6f;
+    private static readonly int BandCount = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+    private float lastShare = 1;
     private readonly SDL_Rect[] rectangles = new SDL_Rect[MostRectangles];
 
     public float Show(Runtime runtime, bool whole)
@@ -27,20 +32,53 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             return 1;
         }
 
-        var damage = runtime.DrawChanges(canvas);
+        // One core is too slow for a screen that changes much, as a turning camera makes it: then the frame is
+        // recorded and played back in bands on several cores. A few small changes are quicker painted at once.
+        var spread = lastShare > SpreadAbove;
+        var damage = runtime.DrawChanges(spread ? recorder.BeginRecording(SKRect.Create(pixels->w, pixels->h), true) : canvas);
+        using var picture = spread ? recorder.EndRecording() : null;
+        lastShare = damage.Share;
         if (damage.Rectangles.Count == 0) return 0;
-        canvas.Flush();
+        if (picture is null) canvas.Flush();
+        else PlayInBands(picture, damage);
+        Present(damage);
+        return damage.Share;
+    }
+
+    private void PlayInBands(SKPicture picture, Damage damage)
+    {
+        var changed = damage.Rectangles[0];
+        foreach (var r in damage.Rectangles) changed = SKRectI.Union(changed, r);
+        Parallel.For(0, bands.Length, band =>
+        {
+            var (top, height) = Band(band);
+            if (changed.Top >= top + height || changed.Bottom <= top) return;
+            var into = bands[band].Canvas;
+            into.Save();
+            into.Translate(0, -top);
+            into.DrawPicture(picture);
+            into.Restore();
+            into.Flush();
+        });
+    }
+
+    private void Present(Damage damage)
+    {
         var count = Math.Min(damage.Rectangles.Count, MostRectangles);
         for (var i = 0; i < count; i++)
         {
             var r = damage.Rectangles[i];
             rectangles[i] = new SDL_Rect { x = r.Left, y = r.Top, w = r.Width, h = r.Height };
         }
-        fixed (SDL_Rect* changed = rectangles) SDL_UpdateWindowSurfaceRects(window, changed, count);
-        return damage.Share;
+        fixed (SDL_Rect* at = rectangles) SDL_UpdateWindowSurfaceRects(window, at, count);
     }
 
-    public void Dispose() => surface?.Dispose();
+    public void Dispose()
+    {
+        surface?.Dispose();
+        foreach (var band in bands) band.Dispose();
+        recorder.Dispose();
+    }
 
     /// <summary>The window's pixels as a canvas; a new one after a resize, which spoils the kept picture.</summary>
     private SKCanvas Begin(Runtime runtime)
@@ -56,7 +94,23 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             var other => throw new SdlException($"SDL_GetWindowSurface gave {other}, not 32-bit colour"),
         };
         surface = SKSurface.Create(new SKImageInfo(now->w, now->h, colours, SKAlphaType.Opaque), now->pixels, now->pitch);
+        foreach (var band in bands) band.Dispose();
+        bands = new SKSurface[Math.Min(BandCount, now->h)];
+        for (var i = 0; i < bands.Length; i++)
+        {
+            var (top, height) = Band(i);
+            bands[i] = SKSurface.Create(new SKImageInfo(now->w, height, colours, SKAlphaType.Opaque),
+                (nint)now->pixels + top * now->pitch, now->pitch);
+        }
         runtime.Painter.Invalidate();
         return surface.Canvas;
+    }
+
+    /// <summary>Rows of the window that one core paints.</summary>
+    private (int Top, int Height) Band(int band)
+    {
+        var (rows, count) = (pixels->h, bands.Length);
+        var top = rows * band / count;
+        return (top, rows * (band + 1) / count - top);
     }
 }
