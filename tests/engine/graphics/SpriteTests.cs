@@ -100,10 +100,13 @@ public class SpriteTests
         Assert.Equal((SKColors.Lime, SKColors.Black), (host.ColorAt(new(-2, 0)), host.ColorAt(new(2, 0))));
         Assert.False(lifted);
 
+        // A stand-in may be made first and the picture at its own size after it, so this can take a few frames.
         busy.Set();
-        Assert.True(SpinWait.SpinUntil(() => !Covers.IsPreparing(), TimeSpan.FromSeconds(20)));
-        host.Step();
-        Assert.True(lifted);
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            host.Step();
+            return lifted;
+        }, TimeSpan.FromSeconds(20)));
         Assert.Equal(SKColors.Red, host.ColorAt(new(2, 0)));
 
         // Once it has lifted, a new picture shows in its first frame.
