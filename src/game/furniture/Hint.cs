@@ -40,6 +40,19 @@ public static class Hint
     }
 
     /// <summary>
+    /// Presses a menu's own button once the menu has shown for so many seconds: a child who opened it by chance may
+    /// not know that the same button closes it. It keeps to real time, as the menu stops the game's.
+    /// </summary>
+    public static SceneObject PointAtWhileOpen(this SceneObject button, Func<bool> isOpen, float patience)
+    {
+        var place = button.Add(nameof(Hint), OnButton);
+        var hand = place.HintAfter(new ShownWhile(isOpen) { Patience = patience, Unscaled = true }).Turned(-70).Ornament(Hand);
+        var pressing = Pressing();
+        pressing.UsesUnscaledTime = true;
+        return hand.With(pressing);
+    }
+
+    /// <summary>
     /// Points at the Aha button while something waits to be found in the Aha mode, and points at it again,
     /// as the way out, once the mode holds nothing more: inside it a child has no other way to know.
     /// Neither while <paramref name="isFree"/> is false, as while a song plays or something is carried.

@@ -16,6 +16,9 @@ public sealed class ShownWhile(Func<bool> condition) : Component
     /// </summary>
     public Func<bool>? Unless { get; init; }
 
+    /// <summary>Keeps to real time, for what shows over a menu that stops the game's.</summary>
+    public bool Unscaled { get; init; }
+
     /// <summary>Gone at once, and waits afresh: a hand still fading after its press would ask for a second one.</summary>
     public void Dismiss() => (heldFor, Object.Opacity) = (0, 0);
 
@@ -23,8 +26,9 @@ public sealed class ShownWhile(Func<bool> condition) : Component
 
     protected override void Update()
     {
-        heldFor = condition() ? heldFor + Clock.Delta : 0;
+        var delta = Unscaled ? Clock.UnscaledDelta : Clock.Delta;
+        heldFor = condition() ? heldFor + delta : 0;
         var isShown = heldFor > Patience && Unless?.Invoke() != true;
-        Object.Opacity = Maths.MoveTowards(Object.Opacity, isShown ? 1 : 0, Clock.Delta / FadeSeconds);
+        Object.Opacity = Maths.MoveTowards(Object.Opacity, isShown ? 1 : 0, delta / FadeSeconds);
     }
 }

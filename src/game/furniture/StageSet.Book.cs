@@ -10,6 +10,9 @@ public sealed partial class StageSet
     private const int BookOrder = 400;
     private const int AnnouncerOrder = 50;
 
+    /// <summary>Long enough to look at every sticker, and to hear what one says.</summary>
+    private const float BookPatience = 8;
+
     /// <summary>
     /// Adds the book of up to six discoveries with its button, and Tavi, who announces them:
     /// <c>set.Book("saturn", new("Rings", "saturn/book#rings"), new("Craters", "saturn/book#craters"))</c>.
@@ -43,6 +46,7 @@ public sealed partial class StageSet
         var highlight = button.Add("Highlight").Ornament(BookButtonArt + "glow").Sorted(SortingLayer.GUIFront, BookOrder)
             .Scaled(0.88f).With(Tweens.Scale(0.98f, 0.6f, Ease.SineInOut).Looping().Unscaled())
             .With(Tweens.Turn(-60, 3, Ease.SineInOut).Relative().Looping().Unscaled()).Inactive();
+        button.PointAtWhileOpen(() => menu.Alpha >= 1, BookPatience).Sorted(SortingLayer.GUIFront, BookOrder + 2);
         return button.Attach(new ToggleMenuButton
         {
             MenuCanvasGroup = menu,

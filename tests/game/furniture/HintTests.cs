@@ -1,5 +1,7 @@
 using Tavi.Game.Furniture;
+using Tavi.Game.Services;
 using Tavi.Game.Shell;
+using Tavi.Tests.Services;
 
 namespace Tavi.Tests.Furniture;
 
@@ -58,6 +60,27 @@ public sealed class HintTests
             host.Tap(hand.Transform.XY);
             host.Until("the tray has swapped", () => stage.Set.Tray.HasActiveButtons);
         }
+    }
+
+    [Fact]
+    public void AnOpenBookShowsItsWayOutOverItsShadeThoughTheGameStandsStill()
+    {
+        using var book = new BookFixture();
+        book.OpenBook();
+        var button = Scenes.GetObject(ToggleMenuButton.BookButtonName);
+        var hand = button.FindChild(nameof(Hint))!.FindChild(nameof(Hint.Hand))!;
+        book.Host.Wait(5);
+        Assert.False(IsShown(hand), "it came before a child could look at the book");
+        book.Host.Wait(4);
+        Assert.True(IsShown(hand));
+
+        var (drawn, shade) = (hand.Get<UiImage>(), Scenes.GetObject("Book Shade").Get<UiImage>());
+        Assert.True((drawn.SortingLayer, drawn.Order).CompareTo((shade.SortingLayer, shade.Order)) > 0, "the shade hides it");
+
+        book.Host.Tap(hand.Transform.XY);
+        Assert.False(GameState.isPaused);
+        book.Host.Wait(0.5f);
+        Assert.False(IsShown(hand));
     }
 
     private static bool IsShown(SceneObject hand) => hand.IsLive && hand.WorldOpacity > 0.9f;
