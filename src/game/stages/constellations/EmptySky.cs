@@ -3,8 +3,8 @@ using Tavi.Game.Shell;
 namespace Tavi.Game.Stages.Constellations;
 
 /// <summary>
-/// A quick tap on the sky well away from the figure's stars leaves its close-up: a child has no other way back
-/// but a tray button. A drag, a hold, a miss near a star and the tap that brought the figure close do not.
+/// A quick tap on the sky beside the figure, well away from its stars, leaves its close-up: a child has no other way
+/// back but a tray button. A drag, a hold, a tap on the figure and the tap that brought the figure close do not.
 /// A finished figure holds nothing more to do, so a quick tap anywhere leaves it.
 /// </summary>
 public sealed class EmptySky : Component
@@ -42,10 +42,19 @@ public sealed class EmptySky : Component
 
     private static bool IsClear(ConstellationController viewed)
     {
+        if (IsOnTheFigure(viewed)) return false;
         foreach (var star in viewed.Stars)
         {
             if (Vec2.Distance(Camera.Main.WorldToScreen(star.XY), UiPointer.Position) < ClearOfStars) return false;
         }
         return true;
+    }
+
+    /// <summary>Within the figure's own frame a tap is a try at drawing it, however far from its stars.</summary>
+    private static bool IsOnTheFigure(ConstellationController viewed)
+    {
+        var corners = viewed.Get<PolygonCollider>().Points;
+        var frame = new Rect(corners.Min(p => p.X), corners.Min(p => p.Y), corners.Max(p => p.X), corners.Max(p => p.Y));
+        return frame.Contains(viewed.Transform.ToLocal(SkyPointer.Point.WithZ(0)).XY);
     }
 }

@@ -109,13 +109,19 @@ public sealed class ConstellationsTests : StageVisit
     [Theory]
     [InlineData("tap far", true)]
     [InlineData("tap near a star", false)]
+    [InlineData("tap on the figure", false)]
     [InlineData("hold far", false)]
     [InlineData("drag far", false)]
     public void OnlyAQuickTapOnEmptySkyLeavesACloseUp(string gesture, bool leaves)
     {
         play.Approach(Orion);
-        var far = EmptyestPoint();
-        Aim at = gesture == "tap near a star" ? Aim.OnScreen(0, 0).Plus(StarOnScreen(1).X + 80, StarOnScreen(1).Y) : far;
+        var far = EmptyestPoint(onTheFigure: false);
+        Aim at = gesture switch
+        {
+            "tap near a star" => Aim.OnScreen(0, 0).Plus(StarOnScreen(1).X + 80, StarOnScreen(1).Y),
+            "tap on the figure" => EmptyestPoint(onTheFigure: true),
+            _ => far,
+        };
         play.Press(at);
         if (gesture == "hold far") play.Wait(1);
         if (gesture == "drag far") play.MoveTo(far.Plus(60, 0), 0.2);
@@ -175,11 +181,15 @@ public sealed class ConstellationsTests : StageVisit
 
     private static Vec2 StarOnScreen(int id) => Camera.Main.WorldToScreen(Orion.GetStar(id)!.Transform.XY);
 
-    private static Aim EmptyestPoint()
+    /// <summary>The point farthest from Orion's stars, within its frame or beside it.</summary>
+    private static Aim EmptyestPoint(bool onTheFigure)
     {
-        var candidates = from x in Enumerable.Range(1, 9) from y in Enumerable.Range(1, 9) select new Vec2(x / 10f, y / 10f) * Screen.Size;
-        var best = candidates.Where(point => !UiPointer.IsOverAny(point)).MaxBy(point =>
+        var candidates = from x in Enumerable.Range(1, 19) from y in Enumerable.Range(1, 19) select new Vec2(x / 20f, y / 20f) * Screen.Size;
+        var frame = Rect.Around(Vec2.Zero, new Vec2(9.2f, 8.6f));
+        var best = candidates.Where(point => !UiPointer.IsOverAny(point)
+            && frame.Contains(Orion.Transform.ToLocal(Camera.Main.ScreenToWorld(point).WithZ(0)).XY) == onTheFigure).MaxBy(point =>
             Orion.Stars.Min(star => Vec2.Distance(Camera.Main.WorldToScreen(star.XY), point)))!;
+        Assert.True(Orion.Stars.Min(star => Vec2.Distance(Camera.Main.WorldToScreen(star.XY), best)) > EmptySky.ClearOfStars);
         return Aim.OnScreen(best.X / Screen.Size.X, best.Y / Screen.Size.Y);
     }
 

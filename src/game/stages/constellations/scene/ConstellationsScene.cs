@@ -13,10 +13,10 @@ public static class ConstellationsScene
     private const string Icons = "constellations/icons#";
 
     /// <summary>Of the hands on buttons: twelve figures to draw leave no time for a longer one.</summary>
-    private const float Patience = 1;
+    private const float Patience = 0.6f;
 
     /// <summary>A song gets this long before the hand offers the way on, which ends it.</summary>
-    private const float SongSeconds = 3;
+    private const float SongSeconds = 1.5f;
 
     private static readonly StageView View = new(new Rect(-15, -5, 15, 9), Size: 5)
     {

@@ -10,8 +10,11 @@ namespace Tavi.Game.Stages.Constellations;
 /// </summary>
 internal sealed class GuidingHand(ConstellationsLevelController level) : Component
 {
-    private const float Patience = 1, CloseUpPatience = 0.3f, FadeSeconds = 0.2f, OverviewSize = 5;
-    private const float PressSeconds = 0.3f, LinkSeconds = 0.35f, LiftSeconds = 0.3f, TapSeconds = 1.4f, RestSeconds = 1.8f;
+    private const float Patience = 0.5f, CloseUpPatience = 0.3f, FadeSeconds = 0.2f, OverviewSize = 5;
+    private const float PressSeconds = 0.3f, LinkSeconds = 0.28f, LiftSeconds = 0.3f, TapSeconds = 1.2f, RestSeconds = 1.2f;
+
+    /// <summary>A tap is quickly taken in, and each return is a new chance for a child who let the last one pass.</summary>
+    private const float TapRestSeconds = 0.6f;
 
     /// <summary>Buttons are at the screen's edge, so the hand comes at them from the side.</summary>
     private const float ButtonAngle = -80;
@@ -48,8 +51,9 @@ internal sealed class GuidingHand(ConstellationsLevelController level) : Compone
         if (!isFree || isStale) (waited, played, isStale, tapped) = (0, 0, false, null);
         if (!isFree) path.Clear();
 
-        if (waited < PatienceHere()) waited += IsViewStill() ? Clock.Delta : 0;
-        else if (played > 0 || Plan()) played = (played + Clock.Delta) % (GestureSeconds() + RestSeconds);
+        var isStill = IsViewStill();
+        if (waited < PatienceHere()) waited += isStill || LeadsToAButton() ? Clock.Delta : 0;
+        else if (played > 0 || Plan()) played = (played + Clock.Delta) % (GestureSeconds() + (tapped is null ? RestSeconds : TapRestSeconds));
         else waited = 0;
 
         var isShown = played > 0 && played < GestureSeconds();
@@ -66,7 +70,11 @@ internal sealed class GuidingHand(ConstellationsLevelController level) : Compone
         return moved < 0.001f * camera.Size;
     }
 
-    private float PatienceHere() => level.activeConstellation is { drawingCompleted: false } ? CloseUpPatience : Patience;
+    /// <summary>A button keeps its place on screen while the camera moves, so its tap can be shown at once.</summary>
+    private bool LeadsToAButton() => level.activeConstellation is { drawingCompleted: true }
+        || (level.activeConstellation is null && Unfinished(level.seasonCtrl) is null);
+
+    private float PatienceHere() => level.activeConstellation is not null ? CloseUpPatience : Patience;
 
     /// <summary>Once a figure is drawn the Aha hand leads on to the telescope, and this one stands back for it.</summary>
     private bool WaitsForTheAhaHand() => level.activeConstellation is null
