@@ -10,8 +10,8 @@ public sealed partial class StageSet
     private const int BookOrder = 400;
     private const int AnnouncerOrder = 50;
 
-    /// <summary>Long enough to look at every sticker, and to hear what one says.</summary>
-    private const float BookPatience = 8;
+    /// <summary>Long enough to look at every sticker. It waits while one is told, and then afresh.</summary>
+    private const float BookPatience = 5;
 
     /// <summary>
     /// Adds the book of up to six discoveries with its button, and Tavi, who announces them:
@@ -27,12 +27,12 @@ public sealed partial class StageSet
         message.Cover(pages);
         shade.Sorted(SortingLayer.GUIFront, BookOrder);
 
-        AddBookButton(group, pages).OnMenuHidden += message.Window.CloseMessage;
+        AddBookButton(group, pages, message.Window).OnMenuHidden += message.Window.CloseMessage;
         AddAnnouncer();
         return pages.Attach(new AchievmentManager());
     }
 
-    private ToggleMenuButton AddBookButton(UiGroup menu, SceneObject pages)
+    private ToggleMenuButton AddBookButton(UiGroup menu, SceneObject pages, AchievmentDescription message)
     {
         static UiRect Corner() => UiRect.Anchored(Anchor.TopRight, new(-Margin, -Margin), default);
         Buttons.Add(ToggleMenuButton.ClosedBookPositionName, Corner());
@@ -46,7 +46,7 @@ public sealed partial class StageSet
         var highlight = button.Add("Highlight").Ornament(BookButtonArt + "glow").Sorted(SortingLayer.GUIFront, BookOrder)
             .Scaled(0.88f).With(Tweens.Scale(0.98f, 0.6f, Ease.SineInOut).Looping().Unscaled())
             .With(Tweens.Turn(-60, 3, Ease.SineInOut).Relative().Looping().Unscaled()).Inactive();
-        button.PointAtWhileOpen(() => menu.Alpha >= 1, BookPatience).Sorted(SortingLayer.GUIFront, BookOrder + 2);
+        button.PointAtWhileOpen(() => menu.Alpha >= 1 && !message.IsShown, BookPatience).Sorted(SortingLayer.GUIFront, BookOrder + 2);
         return button.Attach(new ToggleMenuButton
         {
             MenuCanvasGroup = menu,

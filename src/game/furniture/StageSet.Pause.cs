@@ -12,6 +12,9 @@ public sealed partial class StageSet
 
     private const int PauseOrder = 500;
 
+    /// <summary>A child who stopped the game by chance is shown how to go on playing.</summary>
+    private const float PausePatience = 3;
+
     public RoundButton PauseButton { get; }
 
     private static SceneObject AddPauseCard(SceneObject shade)
@@ -39,7 +42,7 @@ public sealed partial class StageSet
             .Group(out var group, visible: false);
         var card = AddPauseCard(shade);
 
-        Toggling(new RoundButton(card, ResumeButtonName, ButtonFace.Play, Anchor.Center, new(100, 2), 184));
+        var resume = Toggling(new RoundButton(card, ResumeButtonName, ButtonFace.Play, Anchor.Center, new(100, 2), 184));
         new RoundButton(card, HomeButtonName, ButtonFace.Home, Anchor.Center, new(-112, 2), 148)
             .Object.With(new LevelButton { LevelName = LevelSelectionScene.Name, UsesGlobalAudio = true });
 
@@ -47,6 +50,7 @@ public sealed partial class StageSet
         var twin = Toggling(new RoundButton(shade, "Lit Pause Button", ButtonFace.Pause, Anchor.TopLeft, corner));
         twin.AsToggle().isToggleOn = true;
         shade.Sorted(SortingLayer.GUIFront, PauseOrder);
+        resume.Object.PointAtWhileOpen(() => group.Alpha >= 1, PausePatience).Sorted(SortingLayer.GUIFront, PauseOrder + 1);
         return Toggling(new RoundButton(Buttons, PauseButtonName, ButtonFace.Pause, Anchor.TopLeft, corner));
 
         RoundButton Toggling(RoundButton button)

@@ -62,25 +62,40 @@ public sealed class HintTests
         }
     }
 
-    [Fact]
-    public void AnOpenBookShowsItsWayOutOverItsShadeThoughTheGameStandsStill()
+    // A menu opened by chance stops the game; its own button, or the play button on it, is the way back.
+    [Theory]
+    [InlineData(ToggleMenuButton.BookButtonName, ToggleMenuButton.BookButtonName, "Book Shade")]
+    [InlineData(StageSet.PauseButtonName, StageSet.ResumeButtonName, PauseButton.GroupName)]
+    public void AMenuShowsItsWayOutOverItsShadeThoughTheGameStandsStill(string opener, string wayOut, string shadeName)
     {
         using var book = new BookFixture();
-        book.OpenBook();
-        var button = Scenes.GetObject(ToggleMenuButton.BookButtonName);
-        var hand = button.FindChild(nameof(Hint))!.FindChild(nameof(Hint.Hand))!;
-        book.Host.Wait(5);
-        Assert.False(IsShown(hand), "it came before a child could look at the book");
-        book.Host.Wait(4);
-        Assert.True(IsShown(hand));
+        book.Tap(opener);
+        var hand = Scenes.GetObject(wayOut).FindChild(nameof(Hint))!.FindChild(nameof(Hint.Hand))!;
+        book.Host.Wait(2);
+        Assert.True(GameState.isPaused);
+        Assert.False(IsShown(hand), "it came before a child could look at the menu");
+        book.Host.Until("the hand shows", () => IsShown(hand), within: 5);
 
-        var (drawn, shade) = (hand.Get<UiImage>(), Scenes.GetObject("Book Shade").Get<UiImage>());
+        var (drawn, shade) = (hand.Get<UiImage>(), Scenes.GetObject(shadeName).Get<UiImage>());
         Assert.True((drawn.SortingLayer, drawn.Order).CompareTo((shade.SortingLayer, shade.Order)) > 0, "the shade hides it");
 
         book.Host.Tap(hand.Transform.XY);
         Assert.False(GameState.isPaused);
         book.Host.Wait(0.5f);
         Assert.False(IsShown(hand));
+    }
+
+    [Fact]
+    public void TheBooksWayOutWaitsWhileADiscoveryIsToldAndThenAfresh()
+    {
+        using var book = new BookFixture();
+        book.Tell("Rings");
+        var hand = Scenes.GetObject(ToggleMenuButton.BookButtonName).FindChild(nameof(Hint))!.FindChild(nameof(Hint.Hand))!;
+        book.Host.Until("it is told", () => !book.Window.IsShown, within: 20);
+        book.Host.Wait(3);
+        Assert.False(IsShown(hand), "it cut in on the telling, or counted it as time to look");
+        book.Host.Wait(3);
+        Assert.True(IsShown(hand));
     }
 
     private static bool IsShown(SceneObject hand) => hand.IsLive && hand.WorldOpacity > 0.9f;
