@@ -10,8 +10,8 @@ public sealed partial class StageSet
     private const int BookOrder = 400;
     private const int AnnouncerOrder = 50;
 
-    /// <summary>Long enough to look at every sticker. It waits while one is told, and then afresh.</summary>
-    private const float BookPatience = 5;
+    /// <summary>Long enough for a look at the stickers. It waits while one is told, and then afresh.</summary>
+    private const float BookPatience = 3;
 
     /// <summary>
     /// Adds the book of up to six discoveries with its button, and Tavi, who announces them:

@@ -71,7 +71,7 @@ public sealed class HintTests
         using var book = new BookFixture();
         book.Tap(opener);
         var hand = Scenes.GetObject(wayOut).FindChild(nameof(Hint))!.FindChild(nameof(Hint.Hand))!;
-        book.Host.Wait(2);
+        book.Host.Wait(1.5f);
         Assert.True(GameState.isPaused);
         Assert.False(IsShown(hand), "it came before a child could look at the menu");
         book.Host.Until("the hand shows", () => IsShown(hand), within: 5);
@@ -91,11 +91,11 @@ public sealed class HintTests
         using var book = new BookFixture();
         book.Tell("Rings");
         var hand = Scenes.GetObject(ToggleMenuButton.BookButtonName).FindChild(nameof(Hint))!.FindChild(nameof(Hint.Hand))!;
-        book.Host.Until("it is told", () => !book.Window.IsShown, within: 20);
-        book.Host.Wait(3);
-        Assert.False(IsShown(hand), "it cut in on the telling, or counted it as time to look");
-        book.Host.Wait(3);
-        Assert.True(IsShown(hand));
+        var place = hand.Parent!;
+        for (; book.Window.IsShown; book.Host.Step()) Assert.Equal(0, place.Opacity);
+        for (var frame = 0; frame < 150; frame++, book.Host.Step())
+            Assert.True(place.Opacity == 0, "the telling was counted as time to look");
+        book.Host.Until("the hand shows", () => IsShown(hand), within: 3);
     }
 
     private static bool IsShown(SceneObject hand) => hand.IsLive && hand.WorldOpacity > 0.9f;
