@@ -51,9 +51,8 @@ internal sealed class GuidingHand(ConstellationsLevelController level) : Compone
         if (!isFree || isStale) (waited, played, isStale, tapped) = (0, 0, false, null);
         if (!isFree) path.Clear();
 
-        var isStill = IsViewStill();
-        if (waited < PatienceHere()) waited += isStill || LeadsToAButton() ? Clock.Delta : 0;
-        else if (played > 0 || Plan()) played = (played + Clock.Delta) % (GestureSeconds() + (tapped is null ? RestSeconds : TapRestSeconds));
+        if (waited < PatienceHere()) waited += IsViewStill() || LeadsToAButton() ? Clock.Delta : 0;
+        else if (played > 0 || Plan()) played = (played + Clock.Delta) % CycleSeconds();
         else waited = 0;
 
         var isShown = played > 0 && played < GestureSeconds();
@@ -79,6 +78,8 @@ internal sealed class GuidingHand(ConstellationsLevelController level) : Compone
     /// <summary>Once a figure is drawn the Aha hand leads on to the telescope, and this one stands back for it.</summary>
     private bool WaitsForTheAhaHand() => level.activeConstellation is null
         && level.discoveries.IsFound(Discoveries.Constellations) && !level.discoveries.IsFound(Discoveries.SphericStars);
+
+    private float CycleSeconds() => GestureSeconds() + (tapped is null ? RestSeconds : TapRestSeconds);
 
     private float GestureSeconds() => tapped is not null ? TapSeconds : PressSeconds + (path.Count - 1) * LinkSeconds + LiftSeconds;
 
