@@ -15,12 +15,16 @@ public sealed partial class Painter : IDisposable
     private const float ZoomingPace = 0.008f;
 
     private readonly SpriteImages tiles = new(tiled: true), wholes = new(tiled: false);
+    private readonly SettledImages settled = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private readonly List<Entry> visible = [];
     private readonly SKPaint brush = new();
     private Matrix3x2 worldToPixels;
     private GRContext? card;
     private float lastViewSize;
+
+    /// <summary>How the window's paint may use settled sprites; other paintings, such as into textures, never do.</summary>
+    private Settling settling;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -49,8 +53,15 @@ public sealed partial class Painter : IDisposable
             Canvas.DrawPicture(sprite.Picture, tint == Color.White ? null : Tinting(tint));
         else if (Canvas.GetLocalClipBounds(out var inView))
         {
+            var changing = false;
+            if (card is null && settling != Settling.None
+                && settled.Find(sprite, Canvas.TotalMatrix, Screen.Viewport, settling == Settling.Advance && !touching, out changing) is { } place)
+            {
+                place.Draw(Canvas, Tinting(tint));
+                return;
+            }
             tiles.Find(sprite, scale, inView, card)?.Draw(Canvas, inView, Tinting(tint), card);
-            Unsettled |= !tiles.Fitted;
+            Unsettled |= !tiles.Fitted || changing;
         }
     }
 
@@ -79,18 +90,23 @@ public sealed partial class Painter : IDisposable
     }
 
     /// <summary>Paints a camera's view over a rectangle of pixels. It may be called in the middle of another painting.</summary>
-    public void Paint(SKCanvas canvas, Camera camera, SKRectI pixels)
+    public void Paint(SKCanvas canvas, Camera camera, SKRectI pixels) => Paint(canvas, camera, pixels, Settling.None);
+
+    private void Paint(SKCanvas canvas, Camera camera, SKRectI pixels, Settling use)
     {
-        var (interrupted, first) = (Aim(canvas, camera, pixels), visible.Count);
+        var (interrupted, first, outer) = (Aim(canvas, camera, pixels), visible.Count, settling);
+        settling = use;
         Gather(camera);
         CollectionsMarshal.AsSpan(visible)[first..].Sort();
         DrawWithin(pixels, first, camera.Background, everything: true);
         visible.RemoveRange(first, visible.Count - first);
         (Canvas, View, worldToPixels, card) = interrupted;
+        settling = outer;
     }
 
     public void Dispose()
     {
+        settled.Dispose();
         tiles.Dispose();
         wholes.Dispose();
         brush.Dispose();
@@ -107,7 +123,7 @@ public sealed partial class Painter : IDisposable
         {
             tiles.IsZooming = Runtime.IsRealTime && MathF.Abs(camera.Size - lastViewSize) > ZoomingPace * camera.Size;
             lastViewSize = camera.Size;
-            Paint(canvas, camera, Screen.Viewport);
+            Paint(canvas, camera, Screen.Viewport, Settling.Read);
         }
         tiles.EndFrame();
         wholes.EndFrame();
@@ -117,6 +133,7 @@ public sealed partial class Painter : IDisposable
     {
         tiles.Free(unusedFor: 1);
         wholes.Free(unusedFor: 1);
+        settled.Free(unusedFor: 1);
     }
 
     private (SKCanvas, Rect, Matrix3x2, GRContext?) Aim(SKCanvas canvas, Camera camera, SKRectI pixels)
@@ -142,7 +159,9 @@ public sealed partial class Painter : IDisposable
             ChangeClip(clip, clip = ClipShape.Over(visible[i].Renderer.Object));
             Unsettled = false;
             DrawGuarded(visible[i]);
-            if (Unsettled && !everything) painted.Remove(visible[i].Renderer);
+            // Unlike any paint before it, so that the next paint covers both where it was and where it will be.
+            if (Unsettled && !everything && painted.TryGetValue(visible[i].Renderer, out var likeness))
+                painted[visible[i].Renderer] = likeness with { Stamp = null };
         }
         ChangeClip(clip, null);
         Canvas.RestoreToCount(outside);
@@ -184,6 +203,8 @@ public sealed partial class Painter : IDisposable
         foreach (var filter in tints.Values) filter.Dispose();
         tints.Clear();
     }
+
+    private enum Settling { None, Read, Advance }
 
     /// <param name="Pixels">Where it may draw, with a margin for smoothed edges.</param>
     private readonly record struct Entry(DrawOrder Order, Renderer Renderer, float Alpha, SKRectI Pixels) : IComparable<Entry>

@@ -33,6 +33,9 @@ public class DamageTests
         using var kept = new SKBitmap(Screen.WindowWidth, Screen.WindowHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
 
         AssertKeptMatchesWhole(host, kept, damage => damage.IsWhole);
+
+        // What came to rest is painted again for a few frames, as it changes to its exact pixels; then nothing.
+        for (var settling = 0; settling < 3; settling++) AssertKeptMatchesWhole(host, kept);
         AssertKeptMatchesWhole(host, kept, damage => damage.Rectangles.Count == 0);
 
         // Each of these alone must be seen: a move, a tint, a turn, the order, a new picture, text and a hidden one.

@@ -68,8 +68,11 @@ public sealed partial class Painter
             damage.Widen(this);
             damage.Settle();
             if (damage.IsWhole && Screen.Viewport != window) canvas.Clear(SKColors.Black);
+            (settling, var outer) = (Settling.Advance, settling);
+            settled.BeginPaint();
             foreach (var pixels in damage.Rectangles) DrawWithin(SKRectI.Intersect(pixels, Screen.Viewport), 0, camera.Background, false);
             if (++paints % FramesBetweenTouches == 0) TouchTheRest();
+            settling = outer;
             visible.Clear();
             (Canvas, View, worldToPixels, card) = interrupted;
         }

@@ -7,8 +7,8 @@ namespace Tavi.Engine;
 /// <summary>The pixels of one rectangle of a drawing. A border of one pixel lets neighbours, and turned edges, blend smoothly.</summary>
 internal sealed class Tile : IDisposable
 {
-    private const int LeastLife = 30, MostLife = 1200, SmallBytes = 16 << 10;
-    private const uint FirstOpaquePixel = 0xFF000000;
+    private const int LeastLife = 30, MostLife = 1200, SmallBytes = 16 << 10, BandRows = 16;
+    internal const uint FirstOpaquePixel = 0xFF000000;
 
     private readonly SKRectI pixels;
     private readonly SKPoint origin;
@@ -18,8 +18,8 @@ internal sealed class Tile : IDisposable
     private SKShader? shader;
     private int lastUsed, uses;
 
-    /// <summary>The part of the image that is worth drawing: clear pixels cost as much to blend as any.</summary>
-    private SKRectI inked;
+    /// <summary>The parts of the image that are worth drawing: clear pixels cost as much to blend as any.</summary>
+    private SKRectI[] inked = [];
 
     /// <param name="pixels">Counted from <paramref name="origin"/>, a point of the drawing.</param>
     public Tile(SKPicture picture, SKPoint origin, float scale, SKRectI pixels, bool now)
@@ -70,9 +70,12 @@ internal sealed class Tile : IDisposable
     {
         if (made.Result is not { } image) return;
         if (texture is null && card is not null) PutOn(card);
-        var place = inked;
-        place.Offset(pixels.Left - 1, pixels.Top - 1);
-        canvas.DrawImage(texture ?? image, inked, InDrawing(place), Painter.Smooth, brush);
+        foreach (var band in inked)
+        {
+            var place = band;
+            place.Offset(pixels.Left - 1, pixels.Top - 1);
+            canvas.DrawImage(texture ?? image, band, InDrawing(place), Painter.Smooth, brush);
+        }
     }
 
     private void PutOn(GRContext card)
@@ -90,7 +93,8 @@ internal sealed class Tile : IDisposable
         made.Result?.Dispose();
     }
 
-    private static SKRectI InkOf(ReadOnlySpan<uint> colors, int width)
+    /// <summary>The smallest rectangle that holds every pixel that is not clear.</summary>
+    internal static SKRectI InkOf(ReadOnlySpan<uint> colors, int width)
     {
         var (top, bottom) = (colors.IndexOfAnyExcept(0u) / width, colors.LastIndexOfAnyExcept(0u) / width);
         var (left, right) = (width, 0);
@@ -101,6 +105,33 @@ internal sealed class Tile : IDisposable
                 (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
         }
         return new(left, top, right + 1, bottom + 1);
+    }
+
+    /// <summary>
+    /// Strips of a rectangle, each as wide as the ink that a smoothed pixel in it can reach. Drawn one by one they
+    /// give the same pixels as the whole, as the pixels left out would only have blended a clear colour.
+    /// </summary>
+    internal static SKRectI[] Bands(ReadOnlySpan<uint> colors, int width, SKRectI within)
+    {
+        var bands = new List<SKRectI>();
+        var height = colors.Length / width;
+        for (var top = within.Top; top < within.Bottom; top += BandRows)
+        {
+            var bottom = Math.Min(top + BandRows, within.Bottom);
+            var (left, right) = (int.MaxValue, int.MinValue);
+            for (var y = Math.Max(top - 1, 0); y <= Math.Min(bottom, height - 1); y++)
+            {
+                var row = colors.Slice(y * width, width);
+                if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
+                    (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
+            }
+            (left, right) = (Math.Max(left - 1, within.Left), Math.Min(right + 2, within.Right));
+            if (left >= right) continue;
+            if (bands.Count > 0 && bands[^1] is var last && last.Bottom == top && last.Left == left && last.Right == right)
+                bands[^1] = last with { Bottom = bottom };
+            else bands.Add(new(left, top, right, bottom));
+        }
+        return [.. bands];
     }
 
     private SKRect InDrawing(SKRectI area) =>
@@ -123,7 +154,7 @@ internal sealed class Tile : IDisposable
         var colors = MemoryMarshal.Cast<byte, uint>(memory.AsSpan());
         if (!colors.ContainsAnyExcept(0u)) return null;
         var ink = SKRectI.Inflate(InkOf(colors, format.Width), 1, 1);
-        inked = SKRectI.Intersect(ink, SKRectI.Create(1, 1, pixels.Width, pixels.Height));
+        inked = Bands(colors, format.Width, SKRectI.Intersect(ink, SKRectI.Create(1, 1, pixels.Width, pixels.Height)));
         var solid = !colors.ContainsAnyInRange(0u, FirstOpaquePixel - 1);
         return SKImage.FromPixels(solid ? format.WithAlphaType(SKAlphaType.Opaque) : format, memory);
     }
