@@ -134,6 +134,9 @@ public sealed partial class Painter : IDisposable
         tiles.Free(unusedFor: 1);
         wholes.Free(unusedFor: 1);
         settled.Free(unusedFor: 1);
+
+        // A sprite of another scene that is still on show may have lost its image: paint it afresh.
+        Invalidate();
     }
 
     private (SKCanvas, Rect, Matrix3x2, GRContext?) Aim(SKCanvas canvas, Camera camera, SKRectI pixels)

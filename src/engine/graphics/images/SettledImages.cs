@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -28,14 +29,19 @@ internal sealed class SettledImages : IDisposable
     /// <summary>Pixel counts that are quick to make inside a frame.</summary>
     private const int QuickArea = 128 * 128;
 
+    /// <summary>What a paint may spend making images itself: when a view comes to rest, all of it settles at once.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(2);
+
     private readonly Dictionary<(Sprite, SKMatrix, SKRectI), Place> places = [];
-    private readonly List<(Sprite, SKMatrix, SKRectI)> spent = [];
+    private readonly List<(Sprite, SKMatrix, SKRectI)> freed = [];
     private int paints;
     private long bytes;
+    private TimeSpan spent;
 
     /// <summary>Counts a paint of the kept picture, and now and then lets go of what is no longer drawn.</summary>
     public void BeginPaint()
     {
+        spent = default;
         if (++paints % PaintsBetweenSweeps == 0) Free(static (place, now) => now - place.LastUsed > (place.Made is null ? PlaceLife : ImageLife));
     }
 
@@ -63,8 +69,13 @@ internal sealed class SettledImages : IDisposable
             var size = (long)pixels.Width * pixels.Height * sizeof(uint);
             if (bytes + size > (long)ScreensKept * Screen.WindowWidth * Screen.WindowHeight * sizeof(uint)) return null;
             bytes += place.Bytes = size;
-            var now = !Runtime.IsRealTime || pixels.Width * pixels.Height <= QuickArea;
-            place.Made = now ? Task.FromResult(Cut(sprite.Picture, matrix, pixels)) : Workers.Tiles.StartNew(() => Cut(sprite.Picture, matrix, pixels));
+            if (!Runtime.IsRealTime || (pixels.Width * pixels.Height <= QuickArea && spent < Patience))
+            {
+                var began = Stopwatch.GetTimestamp();
+                place.Made = Task.FromResult(Cut(sprite.Picture, matrix, pixels));
+                spent += Stopwatch.GetElapsedTime(began);
+            }
+            else place.Made = Workers.Tiles.StartNew(() => Cut(sprite.Picture, matrix, pixels));
         }
         if (place.Made is { IsCompleted: true }) place.UsableFrom = paints + 1;
         changing = place.Made is not null || paints - place.Since < SettlePaints;
@@ -79,14 +90,14 @@ internal sealed class SettledImages : IDisposable
     private void Free(Func<Place, int, bool> isSpent)
     {
         foreach (var (key, place) in places)
-            if (isSpent(place, paints)) spent.Add(key);
-        foreach (var key in spent)
+            if (isSpent(place, paints)) freed.Add(key);
+        foreach (var key in freed)
         {
             places.Remove(key, out var place);
             bytes -= place!.Bytes;
             place.Dispose();
         }
-        spent.Clear();
+        freed.Clear();
     }
 
     /// <summary>The sprite's pixels under a rectangle of the screen, in square chunks, leaving out those without ink.</summary>

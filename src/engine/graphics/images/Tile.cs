@@ -7,7 +7,7 @@ namespace Tavi.Engine;
 /// <summary>The pixels of one rectangle of a drawing. A border of one pixel lets neighbours, and turned edges, blend smoothly.</summary>
 internal sealed class Tile : IDisposable
 {
-    private const int LeastLife = 30, MostLife = 1200, SmallBytes = 16 << 10, BandRows = 16;
+    private const int LeastLife = 30, MostLife = 1200, SmallBytes = 16 << 10, BandRows = 32;
     internal const uint FirstOpaquePixel = 0xFF000000;
 
     private readonly SKRectI pixels;
