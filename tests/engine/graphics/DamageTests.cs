@@ -12,7 +12,7 @@ public class DamageTests
         """);
 
     /// <summary>Paints the changes of each step into a kept picture, which must match a whole redraw pixel for pixel.</summary>
-    private static void AssertKeptMatchesWhole(HeadlessHost host, SKBitmap kept, Func<Damage, bool>? expect = null)
+    internal static void AssertKeptMatchesWhole(HeadlessHost host, SKBitmap kept, Func<Damage, bool>? expect = null)
     {
         using var canvas = new SKCanvas(kept);
         var damage = host.Runtime.DrawChanges(canvas);

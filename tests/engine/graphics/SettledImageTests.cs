@@ -64,9 +64,7 @@ public class SettledImageTests
             if (frame < 12) (leaf.Transform.LocalScale, leaf.Transform.XY) = (leaf.Transform.LocalScale * 1.03f, leaf.Transform.XY + new Vec2(0.013f, 0.007f));
             dot.Transform.XY += new Vec2(0.21f, 0.01f);
             host.Step();
-            using (var canvas = new SKCanvas(kept)) host.Runtime.DrawChanges(canvas);
-            using var whole = host.Picture();
-            Assert.True(whole.Pixels.AsSpan().SequenceEqual(kept.Pixels), $"frame {frame}");
+            DamageTests.AssertKeptMatchesWhole(host, kept);
         }
     }
 }
