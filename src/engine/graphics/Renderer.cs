@@ -39,11 +39,14 @@ public abstract class Renderer : Component
     protected internal virtual int? ContentStamp => null;
 
     /// <summary>
-    /// Whether a clip across it leaves the pixels inside as they would be without it. The seam between two turned tiles,
-    /// or a smoothed curve, can come out a shade different where a clip cuts it, so such renderers are painted whole or
-    /// not at all.
+    /// Whether a clip across it leaves the pixels inside as they would be without it. The edge of a turned shape, such as
+    /// a mesh's triangle or a smoothed curve, can move by a pixel where a clip cuts it, so such renderers are painted
+    /// whole or not at all. Sprites are drawn so that they can be cut however they are turned.
     /// </summary>
     protected internal virtual bool CanBeCut => true;
+
+    /// <summary>Whether it is drawn turned, which a sprite too large for one image cannot be and still be cut.</summary>
+    internal virtual bool IsTurned => false;
 
     /// <summary>
     /// For a renderer of many small, scattered things: adds the world rectangle of each to the list and returns true,

@@ -18,7 +18,9 @@ public sealed class SpriteRenderer : Renderer
     private Matrix3x2 Placement =>
         FlipX || FlipY ? Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * Transform.Matrix : Transform.Matrix;
 
-    protected internal override bool CanBeCut => Skin is null && Transform.Matrix is { M12: 0, M21: 0 };
+    protected internal override bool CanBeCut => Skin is null;
+
+    internal override bool IsTurned => Transform.Matrix is not { M12: 0, M21: 0 };
 
     protected internal override int? ContentStamp =>
         HashCode.Combine(Sprite?.Number, FlipX, FlipY, Skin is null || Sprite is null ? 0 : Skin.PoseStamp());

@@ -39,7 +39,12 @@ public abstract class UiGraphic : Renderer
         }
     }
 
-    protected internal override bool CanBeCut => ToWorld is { M12: 0, M21: 0 };
+    protected internal override bool CanBeCut => !IsTurned || CutsWhenTurned;
+
+    internal override bool IsTurned => ToWorld is not { M12: 0, M21: 0 };
+
+    /// <summary>Whether it draws only sprites, which come out the same under a clip however they are turned.</summary>
+    private protected virtual bool CutsWhenTurned => false;
 
     /// <summary>What the kind shows, as <see cref="ContentStamp"/> is for any renderer.</summary>
     private protected virtual int? Look => null;

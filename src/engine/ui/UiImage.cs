@@ -27,6 +27,8 @@ public sealed class UiImage : UiGraphic
 
     private bool HasOwnSize => Sprite is not null && base.Area.Size == Vec2.Zero;
 
+    private protected override bool CutsWhenTurned => Slices is null && (StandIn ?? Sprite) is not null;
+
     private protected override int? Look => HashCode.Combine((StandIn ?? Sprite)?.Number, Slices, Stretches, Area);
 
     private protected override void Draw(Painter painter, in Matrix3x2 toWorld, Color tint)

@@ -59,6 +59,35 @@ public class DamageTests
     }
 
     [Fact]
+    public void TurnedSpritesAreCutByTheDamageOfOthersAndStillMatchAWholeRedraw()
+    {
+        using var host = HeadlessHost.Of(scene => Camera.AddMain(scene));
+        host.Runtime.Painter.AlwaysTiles = true;
+        var scene = Scenes.Active;
+        var random = new Random(7);
+
+        // One turned sprite large enough for tiles, and small ones whose smoothed edges lie on a pixel's border.
+        scene.Add("Large", new Vec2(0.3f, 0.1f)).Sprite("test/marks#dot").Scaled(9.3f).Transform.Angle = 17;
+        for (var i = 0; i < 24; i++)
+        {
+            var small = scene.Add($"Small {i}", new Vec2(random.NextSingle() * 14 - 7, random.NextSingle() * 8 - 4));
+            small.Sprite(i % 2 == 0 ? "test/marks#bar" : "test/marks#dot", order: 1).Scaled(0.1f + random.NextSingle() * 0.5f);
+            small.Transform.Angle = random.NextSingle() * 360;
+        }
+        var mover = scene.Add("Mover").Sprite("test/marks#bar", order: 2);
+        using var kept = new SKBitmap(Screen.WindowWidth, Screen.WindowHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        AssertKeptMatchesWhole(host, kept);
+
+        for (var step = 0; step < 150; step++)
+        {
+            mover.Transform.XY = new Vec2(random.NextSingle() * 16 - 8, random.NextSingle() * 9 - 4.5f);
+            mover.Scaled(0.05f + random.NextSingle() * 0.6f);
+            host.Step();
+            AssertKeptMatchesWhole(host, kept, damage => damage.Share < 0.1f);
+        }
+    }
+
+    [Fact]
     public void ACameraMoveOrAResizePaintsEverything()
     {
         using var host = HeadlessHost.Of(scene => Camera.AddMain(scene));

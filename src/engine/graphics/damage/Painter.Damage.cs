@@ -168,8 +168,12 @@ public sealed partial class Painter
     internal IEnumerable<SKRectI> Uncuttable()
     {
         foreach (var entry in visible)
-            if (!entry.Renderer.CanBeCut) yield return entry.Pixels;
+            if (!entry.Renderer.CanBeCut || (entry.Renderer.IsTurned && IsTooLargeToTurn(entry.Pixels))) yield return entry.Pixels;
     }
+
+    /// <summary>A turned sprite this large on screen may be drawn from tiles, whose seams a clip can move.</summary>
+    private static bool IsTooLargeToTurn(SKRectI pixels) =>
+        (float)pixels.Width * pixels.Width + (float)pixels.Height * pixels.Height > SpriteImages.LargestWholeSide * SpriteImages.LargestWholeSide;
 
     /// <summary>Walks the renderers not painted this frame over a canvas that draws nothing.</summary>
     private void TouchTheRest()

@@ -11,7 +11,10 @@ namespace Tavi.Engine;
 internal sealed class SpriteImages(bool tiled) : IDisposable
 {
     private const int TileSide = 256, LookAhead = 96, FramesBetweenSweeps = 10, ScreensKept = 8, MostHaste = 1024;
-    private const float SmallestSide = 24, LargestWholeSide = 2048, MisfitWhileZooming = 0.7f;
+    /// <summary>The most pixels a side of an image of a whole sprite may have.</summary>
+    public const float LargestWholeSide = 2048;
+
+    private const float SmallestSide = 24, MisfitWhileZooming = 0.7f;
 
     /// <summary>Pixel counts: what is quick to make, and what is worth waiting for when nothing can stand in.</summary>
     private const float QuickArea = 128 * 128, StandInArea = 360 * 360;
