@@ -31,10 +31,10 @@ public sealed partial class Sprite : Asset
     /// <summary>The ink's rectangle around the pivot, in world units.</summary>
     public Rect Bounds => bounds ??= new Rect(Ink.Left, Ink.Top, Ink.Right, Ink.Bottom).Transformed(DrawingToLocal);
 
-    public SKPicture Picture => drawing.Value.Picture;
+    public SKPicture Picture => Drawn.Picture;
 
     /// <summary>The ink's rectangle in the drawing's own space, where y points down.</summary>
-    public SKRect Ink => drawing.Value.Ink;
+    public SKRect Ink => Drawn.Ink;
 
     /// <summary>From the drawing's space to that of an object showing it.</summary>
     public Matrix3x2 DrawingToLocal
@@ -45,6 +45,8 @@ public sealed partial class Sprite : Asset
             return new(1 / Resolution, 0, 0, -1 / Resolution, -pivot.X / Resolution, pivot.Y / Resolution);
         }
     }
+
+    private Drawing Drawn => drawing.IsValueCreated ? drawing.Value : FrameWork.Parse(() => drawing.Value);
 
     public static Sprite Named(string path) => Art.Part(path).Whole;
 

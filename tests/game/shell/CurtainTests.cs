@@ -25,9 +25,10 @@ public sealed class CurtainTests : IDisposable
     [Fact]
     public void InputIsLockedWhileTheCurtainMoves()
     {
+        Assert.True(Behavior.IsShut);
         host.Wait(0.8f);
         host.Tap(Vec2.Zero);
-        Assert.Equal((false, 0), (GameState.allowInput, clicks));
+        Assert.Equal((false, 0, false), (GameState.allowInput, clicks, Behavior.IsShut));
 
         WaitUntilOpen();
         host.Tap(Vec2.Zero);
@@ -40,7 +41,7 @@ public sealed class CurtainTests : IDisposable
         Behavior.CloseCurtain();
         host.Wait(3);
         host.Tap(Vec2.Zero);
-        Assert.Equal((false, 1, "Here"), (GameState.allowInput, clicks, Scenes.Active.Name));
+        Assert.Equal((false, 1, "Here", true), (GameState.allowInput, clicks, Scenes.Active.Name, Behavior.IsShut));
         Assert.Equal(["OpenCurtain", "CloseCurtain", "CloseCurtain - else"], host.Infos.Where(line => line.Contains("Curtain")));
         Assert.Equal(1, sounds);
     }

@@ -68,8 +68,9 @@ internal static class BenchCommand
             $" logic {Spread(meter.Logic, "0.00")}  draw {Spread(meter.Draw, "0.0")}  drawn {Shares(meter.Shares)}  bytes {Spread(meter.Bytes, "0")}"
             + $"  {meter.Whole.Count * 1000 / meter.Whole.Sum():0} frames/s, worst {FrameMeter.Percentile(meter.Whole, 1):0} ms"
             + $"  load {meter.LoadMs:0} ms  peak {Process.GetCurrentProcess().PeakWorkingSet64 >> 20} MB");
+        Console.WriteLine($"  worst: {meter.Worst}");
         if (meter.SlowAt.Count > 0)
-            Console.WriteLine($"  over {FrameMeter.SlowMs} ms: {string.Join(", ", meter.SlowAt.Take(12))}");
+            Console.WriteLine($"  {meter.SlowAt.Count} over {FrameMeter.SlowMs} ms: {string.Join("; ", meter.SlowAt.Take(12))}");
         foreach (var error in report.Errors) Console.WriteLine($"  {error}");
         return report.Errors.Count == 0 && Rest(scene, realTime, draw);
     }

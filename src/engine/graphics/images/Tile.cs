@@ -25,7 +25,7 @@ internal sealed class Tile : IDisposable
     public Tile(SKPicture picture, SKPoint origin, float scale, SKRectI pixels, bool now)
     {
         (this.origin, this.scale, this.pixels) = (origin, scale, pixels);
-        made = now ? Task.FromResult(Rasterize(picture)) : Workers.Tiles.StartNew(() => Rasterize(picture));
+        made = now ? Task.FromResult(FrameWork.Picture(() => Rasterize(picture))) : Workers.Tiles.StartNew(() => Rasterize(picture));
     }
 
     public bool IsReady => made.IsCompleted;

@@ -4,7 +4,7 @@ namespace Tavi.Game.Shell;
 public static class CurtainAnimation
 {
     public const string Open = "Open", Close = "Close", InstantOpen = "Instant Open";
-    public const string Opened = "Base.Opened";
+    public const string Opened = "Base.Opened", Shut = "Base.Closed";
 
     /// <summary>How far from the middle the pleats gather: just beyond the widest screen.</summary>
     private const float Wings = 930;

@@ -21,6 +21,9 @@ public sealed class CurtainBehavior : Component
 
     private Animator? thisAnimator;
 
+    /// <summary>Drawn shut, hiding the whole scene: not yet opening, or closed again.</summary>
+    public bool IsShut => thisAnimator?.IsIn(CurtainAnimation.Shut) == true;
+
     /// <summary>Input has been given back since the curtain last began to open.</summary>
     private bool handedBack;
 
