@@ -89,6 +89,37 @@ public sealed class MeshTests : IDisposable
     }
 
     [Fact]
+    public void InRealTimeABakeLeftToAWorkerComesInALaterFrameWithTheSamePixels()
+    {
+        using var live = new HeadlessHost(new RuntimeOptions
+        {
+            RealTime = true,
+            Scenes = new Dictionary<string, Action<Scene>> { ["Fixture"] = scene => Camera.AddMain(scene).Sees = Layers.Default },
+        });
+        live.Open("Fixture");
+        var (canvas, studio) = ShowSecondCamera();
+        studio.Add("Stamp").Turned(20).Sprite("test/soft#flag");
+        using var now = canvas.ReadBack();
+        Texture? later = null;
+        canvas.ReadBackLater(studio.Get<Camera>(), picture => later = picture);
+        Assert.Null(later);
+
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            live.Step();
+            return later is not null;
+        }, TimeSpan.FromSeconds(20)));
+        using (later)
+        {
+            using var made = Pixels(later!);
+            using var expected = Pixels(now);
+            Assert.True(made.GetPixelSpan().SequenceEqual(expected.GetPixelSpan()));
+        }
+
+        SKBitmap Pixels(Texture texture) => SKBitmap.FromImage(texture.ImageFor(live.Runtime.Painter));
+    }
+
+    [Fact]
     public void ACameraThatSeesItsOwnTextureIsAnErrorAndNotAnEndlessLoop()
     {
         ShowSecondCamera().Studio.Get<Camera>().Sees = Layers.All;

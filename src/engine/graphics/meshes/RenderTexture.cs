@@ -30,6 +30,31 @@ public sealed class RenderTexture : Texture
         return new Texture(Paint(painter, target));
     }
 
+    /// <summary>
+    /// As <see cref="ReadBack"/>; but painted in memory a large texture is a frame's worth of work, so in real time
+    /// only a recording of it is made now, and a worker paints it. <paramref name="done"/> gets it in a later frame,
+    /// if <paramref name="owner"/> still runs; at once where nothing is gained.
+    /// </summary>
+    public void ReadBackLater(Component owner, Action<Texture> done)
+    {
+        var painter = Runtime.Current.Painter;
+        if (!Runtime.IsRealTime || painter.WindowCard is not null)
+        {
+            done(ReadBack());
+            return;
+        }
+        using var recorder = new SKPictureRecorder();
+        Paint(painter, recorder.BeginRecording(SKRect.Create(Width, Height)));
+        var seen = recorder.EndRecording();
+        var made = Workers.Tiles.StartNew(() =>
+        {
+            using var target = NewSurface(null);
+            using (seen) target.Canvas.DrawPicture(seen);
+            return target.Snapshot();
+        });
+        owner.Run(Handing(made, done));
+    }
+
     /// <summary>What its camera would draw now: it is painted afresh only once that changes.</summary>
     public override int? Stamp => Runtime.Current.Painter.StampOf(camera) is { } seen ? HashCode.Combine(seen, Width, Height) : null;
 
@@ -62,9 +87,20 @@ public sealed class RenderTexture : Texture
 
     private SKImage Paint(Painter painter, SKSurface target)
     {
-        isPainting = true;
-        painter.Paint(target.Canvas, camera, SKRectI.Create(Width, Height));
-        isPainting = false;
+        Paint(painter, target.Canvas);
         return target.Snapshot();
+    }
+
+    private void Paint(Painter painter, SKCanvas canvas)
+    {
+        isPainting = true;
+        painter.Paint(canvas, camera, SKRectI.Create(Width, Height));
+        isPainting = false;
+    }
+
+    private static IEnumerable<Wait> Handing(Task<SKImage> made, Action<Texture> done)
+    {
+        yield return Wait.Until(() => made.IsCompleted);
+        done(new Texture(made.Result));
     }
 }

@@ -15,16 +15,33 @@ public sealed partial class TexturePainter
     private int brushCounter;
     private bool saving;
 
+    /// <summary>Counts the sheets discarded, so that a bake begun on one is not shown on the next.</summary>
+    private int sheetNumber;
+
     public void SaveTexture()
     {
         Analytics.Count(Keys.PaintUsed(SelectedColorTag));
-        BakeInto(baseMaterial);
+        brushCounter = 0;
+
+        // The stamps stay on show until their picture is ready, so the sheet looks the same throughout.
+        var (stamps, sheet) = (Stamps(), sheetNumber);
+        canvasTexture.ReadBackLater(this, picture =>
+        {
+            if (sheet != sheetNumber)
+            {
+                picture.Dispose();
+                return;
+            }
+            Show(baseMaterial, picture, stamps);
+        });
     }
 
     /// <summary>Leaves the picture on the present sheet alone, and starts the next one clean.</summary>
     public void SaveDiscardTexture()
     {
-        BakeInto(discardMaterial);
+        brushCounter = 0;
+        sheetNumber++;
+        Show(discardMaterial, canvasTexture.ReadBack(), Stamps());
         DrawableBoard.Object.Get<PaperRenderer>().Material = discardMaterial;
         baseMaterial.Clear();
     }
@@ -42,13 +59,14 @@ public sealed partial class TexturePainter
         After(BakeDelay, SaveTexture);
     }
 
-    private void BakeInto(PaperMaterial material)
+    private List<SceneObject> Stamps() => [.. brushContainer.Transform.Children.Select(stamp => stamp.Object)];
+
+    private void Show(PaperMaterial material, Texture picture, List<SceneObject> stamps)
     {
-        brushCounter = 0;
-        material.Show(canvasTexture.ReadBack());
+        material.Show(picture);
 
         // Destruction waits for the frame's end, and they must not be drawn once more over the next sheet.
-        foreach (var stamp in brushContainer.Transform.Children) stamp.Object.Faded(0).Destroy();
+        foreach (var stamp in stamps.Where(stamp => stamp.Exists)) stamp.Faded(0).Destroy();
         After(ResumeDelay, ShowCursor);
     }
 
