@@ -18,7 +18,6 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     private readonly SKPictureRecorder recorder = new();
     private const float SpreadAbove = 0.6f;
     private static readonly int BandCount = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
-    private float lastShare = 1;
     private readonly SDL_Rect[] rectangles = new SDL_Rect[MostRectangles];
 
     public float Show(Runtime runtime, bool whole)
@@ -33,14 +32,17 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         }
 
         // One core is too slow for a screen that changes much, as a turning camera makes it: then the frame is
-        // recorded and played back in bands on several cores. A few small changes are quicker painted at once.
-        var spread = lastShare > SpreadAbove;
-        var damage = runtime.DrawChanges(spread ? recorder.BeginRecording(SKRect.Create(pixels->w, pixels->h), true) : canvas);
-        using var picture = spread ? recorder.EndRecording() : null;
-        lastShare = damage.Share;
+        // played back in bands on several cores. It is recorded first, as only the painter knows how much changed,
+        // and the first frame of a turn, after a still one, would otherwise be painted on one core alone.
+        var damage = runtime.DrawChanges(recorder.BeginRecording(SKRect.Create(pixels->w, pixels->h), true));
+        using var picture = recorder.EndRecording();
         if (damage.Rectangles.Count == 0) return 0;
-        if (picture is null) canvas.Flush();
-        else PlayInBands(picture, damage);
+        if (damage.Share > SpreadAbove) PlayInBands(picture, damage);
+        else
+        {
+            canvas.DrawPicture(picture);
+            canvas.Flush();
+        }
         Present(damage);
         return damage.Share;
     }
