@@ -27,7 +27,7 @@ public static class FrameWork
     private static T Timed<T>(Func<T> work, Action<Sums, long> add)
     {
         // Workers are what the frame's thread should leave this to; their own share is not counted.
-        if (Thread.CurrentThread.IsThreadPoolThread) return work();
+        if (!Runtime.IsFrameThread) return work();
         var began = Stopwatch.GetTimestamp();
         var result = work();
         add(Run.Value, Stopwatch.GetTimestamp() - began);

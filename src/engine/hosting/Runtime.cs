@@ -6,6 +6,7 @@ namespace Tavi.Engine;
 public sealed class Runtime : IDisposable
 {
     private static Runtime? current;
+    private readonly int frameThread = Environment.CurrentManagedThreadId;
 
     public Runtime(RuntimeOptions options)
     {
@@ -25,6 +26,9 @@ public sealed class Runtime : IDisposable
 
     internal static int RunNumber { get; private set; }
     internal static bool IsRealTime => current is { Options.RealTime: true };
+
+    /// <summary>Whether the caller is the thread that runs the frames: the one that began the run.</summary>
+    internal static bool IsFrameThread => current?.frameThread == Environment.CurrentManagedThreadId;
     internal HookLists Hooks { get; } = new();
     internal Scheduler Scheduler { get; } = new();
     internal Reaper Reaper { get; } = new();

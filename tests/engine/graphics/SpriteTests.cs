@@ -115,6 +115,43 @@ public class SpriteTests
     }
 
     [Fact]
+    public void ANewViewMakesOnlyAFewPicturesInItsFirstFrameAndShowsTheRestOnceTheWorkersHaveMadeThem()
+    {
+        const int Count = 12;
+        Art.Define("test/crowd", $"""
+            <svg xmlns="http://www.w3.org/2000/svg">
+              {string.Concat(Enumerable.Range(0, Count).Select(i => $"<rect id=\"r{i}\" width=\"40\" height=\"40\" fill=\"#0f0\"/>"))}
+            </svg>
+            """);
+        using var host = new HeadlessHost(new RuntimeOptions
+        {
+            RealTime = true,
+            Scenes = new Dictionary<string, Action<Scene>> { ["Fixture"] = scene => Camera.AddMain(scene) },
+        });
+        host.Open("Fixture");
+        host.Runtime.Painter.AlwaysTiles = true;
+        host.Drawing = () => host.Picture().Dispose();
+        host.Step();
+
+        // The workers are kept busy for a while, or they would make the rest in a moment.
+        using var busy = new ManualResetEventSlim();
+        for (var i = 0; i < 4; i++) Workers.Tiles.StartNew(() => busy.Wait(TimeSpan.FromSeconds(20)));
+        var places = Enumerable.Range(0, Count).Select(i => new Vec2(i % 6 - 2.5f, i / 6 * 2 - 1)).ToArray();
+        for (var i = 0; i < Count; i++) Scenes.Active.Add($"Square {i}", places[i]).Sprite($"test/crowd#r{i}");
+        var made = FrameWork.PicturesMade;
+        host.Step();
+        Assert.InRange(FrameWork.PicturesMade - made, 1, 8);
+        Assert.Contains(places, place => host.ColorAt(place) == SKColors.Black);
+
+        busy.Set();
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            host.Step();
+            return places.All(place => host.ColorAt(place) == SKColors.Lime);
+        }, TimeSpan.FromSeconds(20)));
+    }
+
+    [Fact]
     public void BoundsAreTheInkAroundThePivot()
     {
         var bounds = Sprite.Named("test/doll#tail").Bounds;

@@ -43,6 +43,9 @@ public static class Covers
         return held.Count > 0;
     }
 
+    /// <summary>Whether a cover is up, whose own pictures must all show in its first frame.</summary>
+    internal static bool AreUp => Runtime.IsRealTime && Held.Value.Count > 0;
+
     internal static void Began(Level level) => Preparing.Value.Add(level);
 
     internal static bool IsPreparing()

@@ -22,12 +22,20 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
     /// <summary>A frame that has spent this long on sprites leaves all it can to the workers.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(3);
 
+    /// <summary>What a frame may spend on sprites new to it before it leaves even their first pictures to the workers.</summary>
+    private static readonly TimeSpan Burst = TimeSpan.FromMilliseconds(6);
+
+    /// <summary>How many pictures a frame makes itself.</summary>
+    private const int MostInAFrame = 8;
+
     /// <summary>How long a frame may spend putting new tiles on the graphics card.</summary>
     private static readonly TimeSpan Uploading = TimeSpan.FromMilliseconds(6);
 
     private readonly Dictionary<Sprite, List<Level>> levels = [];
-    private int frame;
+    private int frame, madeBefore;
     private TimeSpan spent, uploading = Uploading;
+
+    private bool IsFull => FrameWork.PicturesMade - madeBefore >= MostInAFrame;
 
     /// <summary>Whether the level last found is the one wanted, and not a stand-in or a rough fit.</summary>
     public bool Fitted { get; private set; } = true;
@@ -36,8 +44,8 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
     public bool IsZooming { get; set; }
 
     /// <summary>
-    /// The level to draw a rectangle of a sprite's drawing from. Null for a sprite without ink, and behind a cover for one
-    /// that is still being made.
+    /// The level to draw a rectangle of a sprite's drawing from. Null for a sprite without ink, and for one whose first
+    /// picture is still being made.
     /// </summary>
     /// <param name="card">The graphics card that the level will be drawn with, if any.</param>
     public Level? Find(Sprite sprite, float pixelsPerUnit, SKRect area, GRContext? card = null)
@@ -50,16 +58,21 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
         var later = Covers.Defer(sprite);
         var (began, hurried) = (Stopwatch.GetTimestamp(), Runtime.IsRealTime && spent > Patience && !later);
 
-        // The first level is one tile and is kept with the sprite, so something can always be drawn.
+        // The first level is one tile and is kept with the sprite, so something can always be drawn. A new view
+        // brings many at once: past a frame's share they are made by the workers, and shown a frame or two later.
+        var spread = false;
         if (known.Count == 0)
         {
             var most = MathF.Min(MathF.Sqrt((hurried ? QuickArea : StandInArea) / units), LargestWholeSide / side);
             known.Add(new Level(sprite, MathF.Min(wanted, most), null));
+            spread = Runtime.IsRealTime && !Covers.AreUp && (IsFull || spent > Burst);
         }
-        known[0].Request(area, 0, now: !later, frame);
-        if (later && known[0].IsBusy)
+        known[0].Request(area, 0, now: !later && !spread, frame);
+        if (known[0].IsBusy)
         {
-            Covers.Began(known[0]);
+            // Behind a cover nothing shows yet; elsewhere it is painted again once it is made.
+            if (later) Covers.Began(known[0]);
+            Fitted = later;
             spent += Stopwatch.GetElapsedTime(began);
             return null;
         }
@@ -76,7 +89,7 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
         }
         if (best.Misfit(wanted) <= tolerance)
         {
-            var now = !Runtime.IsRealTime || (!later && !hurried && units * wanted * wanted < QuickArea);
+            var now = !Runtime.IsRealTime || (!later && !hurried && !IsFull && units * wanted * wanted < QuickArea);
             best.Request(area, LookAhead, now, frame);
         }
 
@@ -89,7 +102,7 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
 
     public void EndFrame()
     {
-        (spent, uploading) = (default, Uploading);
+        (spent, uploading, madeBefore) = (default, Uploading, FrameWork.PicturesMade);
         if (++frame % FramesBetweenSweeps != 0) return;
         var budget = (long)ScreensKept * Screen.WindowWidth * Screen.WindowHeight * sizeof(uint);
         for (var haste = 1; haste <= MostHaste; haste *= 4)
