@@ -51,7 +51,7 @@ public sealed partial class Painter : IDisposable
         if (!(scale > 0)) return;
         if (card is null && !AlwaysTiles)
             Canvas.DrawPicture(sprite.Picture, tint == Color.White ? null : Tinting(tint));
-        else if (!DrewTurned(sprite, scale, tint) && Canvas.GetLocalClipBounds(out var inView))
+        else if (!(IsStill && DrewTurned(sprite, scale, tint)) && Canvas.GetLocalClipBounds(out var inView))
         {
             var changing = false;
             if (card is null && settling != Settling.None

@@ -59,9 +59,10 @@ public class DamageTests
     }
 
     [Fact]
-    public void TurnedSpritesAreCutByTheDamageOfOthersAndStillMatchAWholeRedraw()
+    public void WhileTheSceneStandsStillTurnedSpritesAreCutByTheDamageOfOthersAndStillMatchAWholeRedraw()
     {
         using var host = HeadlessHost.Of(scene => Camera.AddMain(scene));
+        Clock.Scale = 0;
         host.Runtime.Painter.AlwaysTiles = true;
         var scene = Scenes.Active;
         var random = new Random(7);
@@ -74,12 +75,16 @@ public class DamageTests
             small.Sprite(i % 2 == 0 ? "test/marks#bar" : "test/marks#dot", order: 1).Scaled(0.1f + random.NextSingle() * 0.5f);
             small.Transform.Angle = random.NextSingle() * 360;
         }
+        // One that keeps turning is never settled, so it is always painted from its turned image.
+        var spinner = scene.Add("Spinner", new Vec2(-2, 1)).Sprite("test/marks#bar", order: 1);
+        spinner.Scaled(0.8f);
         var mover = scene.Add("Mover").Sprite("test/marks#bar", order: 2);
         using var kept = new SKBitmap(Screen.WindowWidth, Screen.WindowHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
         AssertKeptMatchesWhole(host, kept);
 
         for (var step = 0; step < 150; step++)
         {
+            spinner.Transform.Angle = step * 7.3f;
             mover.Transform.XY = new Vec2(random.NextSingle() * 16 - 8, random.NextSingle() * 9 - 4.5f);
             mover.Scaled(0.05f + random.NextSingle() * 0.6f);
             host.Step();

@@ -23,7 +23,7 @@ public sealed partial class Painter
     private Dictionary<Renderer, List<SKRectI>> partsPainted = [], partsPainting = [];
     private readonly List<Rect> parts = [];
     private readonly Stack<List<SKRectI>> spareParts = [];
-    private (Camera?, Rect, Color, SKRectI, int, int) lastScene;
+    private (Camera?, Rect, Color, SKRectI, int, int, bool) lastScene;
     private bool wholeOwed = true;
     private int paints;
     private SKNoDrawCanvas? nowhere;
@@ -48,7 +48,8 @@ public sealed partial class Painter
         var camera = Camera.FindMain();
         var window = SKRectI.Create(Screen.WindowWidth, Screen.WindowHeight);
         damage.Begin(window, Screen.Viewport);
-        var scene = (camera, camera?.View ?? default, camera?.Background ?? default, Screen.Viewport, window.Width, window.Height);
+        // Turned sprites are painted another way while the scene stands still (see IsStill): a change of that repaints all.
+        var scene = (camera, camera?.View ?? default, camera?.Background ?? default, Screen.Viewport, window.Width, window.Height, IsStill);
         if (wholeOwed || scene != lastScene) damage.AddWhole();
         (lastScene, wholeOwed) = (scene, false);
 
@@ -168,7 +169,7 @@ public sealed partial class Painter
     internal IEnumerable<SKRectI> Uncuttable()
     {
         foreach (var entry in visible)
-            if (!entry.Renderer.CanBeCut || (entry.Renderer.IsTurned && IsTooLargeToTurn(entry.Pixels))) yield return entry.Pixels;
+            if (!entry.Renderer.CanBeCut || (entry.Renderer.IsTurned && (!IsStill || IsTooLargeToTurn(entry.Pixels)))) yield return entry.Pixels;
     }
 
     /// <summary>A turned sprite this large on screen may be drawn from tiles, whose seams a clip can move.</summary>

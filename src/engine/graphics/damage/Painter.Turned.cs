@@ -10,6 +10,13 @@ public sealed partial class Painter
     /// </summary>
     private const int StripHeight = 16;
 
+    /// <summary>
+    /// Whether the scene stands still, as under a menu. Only then are turned sprites painted from one image: it costs more
+    /// a pixel than their tiles, which is worth it while all else is still and a turned sprite painted whole would spread
+    /// the menu's small changes over it, not while they sway in every frame and are painted anyway.
+    /// </summary>
+    private static bool IsStill => Clock.Scale == 0;
+
     private bool IsTurned => Canvas.TotalMatrix is { SkewX: not 0 } or { SkewY: not 0 };
 
     /// <summary>
