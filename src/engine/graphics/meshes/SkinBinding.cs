@@ -7,7 +7,8 @@ namespace Tavi.Engine;
 /// </summary>
 internal sealed class SkinBinding : Asset
 {
-    private const int CellsAlong = 32, FewestCellsAcross = 3;
+    /// <summary>Fine enough for a smooth bend: on the processor every triangle costs a setup of its own.</summary>
+    private const int CellsAlong = 16, FewestCellsAcross = 3;
 
     /// <summary>Clear space round the ink, as a share of its longer side, in which its edge can fade.</summary>
     private const float Margin = 0.03f;
