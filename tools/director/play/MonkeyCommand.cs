@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tavi.Desktop;
 
 namespace Tavi.Director;
 
@@ -15,9 +16,10 @@ internal static class MonkeyCommand
             Description = "The chance, from 0 to 1, of copying the hinting hand each time it shows.",
         };
         var exact = Verb.ExactRedrawOption();
+        var size = WindowSize.Option();
         var command = new Command("monkey", "Play at random and report any error, and the discoveries found.")
         {
-            scene, minutes, seed, hints, exact,
+            scene, minutes, seed, hints, exact, size,
         };
         command.SetAction(parsed =>
         {
@@ -27,6 +29,7 @@ internal static class MonkeyCommand
                 var options = new PlayOptions
                 {
                     Seed = parsed.GetValue(seed),
+                    Size = parsed.GetValue(size),
                     ExactRedrawEvery = parsed.GetValue(exact) ? Verb.ExactRedrawEvery : null,
                     ExactRedrawAtRandom = true,
                 };
