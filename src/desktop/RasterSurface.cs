@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -17,6 +18,11 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     private SKSurface[] bands = [];
     private readonly SKPictureRecorder recorder = new();
     private const float SpreadAbove = 0.6f;
+
+    /// <summary>A frame that would take longer than this on one core is spread over several too.</summary>
+    private const float OneCoreMs = 10;
+
+    private float msPerScreen;
     private static readonly int BandCount = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
     private readonly SDL_Rect[] rectangles = new SDL_Rect[MostRectangles];
 
@@ -37,11 +43,20 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         var damage = runtime.DrawChanges(recorder.BeginRecording(SKRect.Create(pixels->w, pixels->h), true));
         using var picture = recorder.EndRecording();
         if (damage.Rectangles.Count == 0) return 0;
-        if (damage.Share > SpreadAbove) PlayInBands(picture, damage);
+        if (damage.Share > SpreadAbove || damage.Share * msPerScreen > OneCoreMs)
+        {
+            PlayInBands(picture, damage);
+            // Unmeasured while spread, the cost is let fall slowly, so that one heavy frame does not spread all after it.
+            msPerScreen *= 0.97f;
+        }
         else
         {
+            var began = Stopwatch.GetTimestamp();
             canvas.DrawPicture(picture);
             canvas.Flush();
+            // What a screen costs on one core, going by the last frame so painted: a smaller share of heavy art may
+            // take longer than a frame has.
+            msPerScreen = (float)Stopwatch.GetElapsedTime(began).TotalMilliseconds / damage.Share;
         }
         Present(damage);
         return damage.Share;
