@@ -19,8 +19,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     private readonly SKPictureRecorder recorder = new();
     private const float SpreadAbove = 0.6f;
 
-    /// <summary>A frame that would take longer than this on one core is spread over several too.</summary>
-    private const float OneCoreMs = 10;
+    /// <summary>A frame that one core would paint in more than a frame's time is spread over several too.</summary>
+    private const float OneCoreMs = 16;
 
     private float msPerScreen;
     private static readonly int BandCount = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
