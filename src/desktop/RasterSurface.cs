@@ -15,15 +15,26 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     private SDL_Surface* pixels;
     private SKSurface? surface;
-    private SKSurface[] bands = [];
+    private SKColorType surfaceColours;
     private readonly SKPictureRecorder recorder = new();
+
+    /// <summary>A frame that changes more than this share of the window is spread over several cores.</summary>
     private const float SpreadAbove = 0.6f;
+
+    /// <summary>Each band costs a pass over the frame's drawing, so a frame is spread over only as many as make it this quick.</summary>
+    private const float BandMs = 9;
 
     /// <summary>A frame that one core would paint in more than a frame's time is spread over several too.</summary>
     private const float OneCoreMs = 16;
 
-    private float msPerScreen;
-    private static readonly int BandCount = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+    private static readonly int MostBands = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+
+    /// <summary>For each count of bands, one surface over each band's rows of the window's pixels.</summary>
+    private readonly Dictionary<int, SKSurface[]> bandings = [];
+
+    /// <summary>What painting the whole window costs, going by the last frame; until then, enough to spread a first busy frame wide.</summary>
+    private float msPerScreen = MostBands * BandMs;
+
     private readonly SDL_Rect[] rectangles = new SDL_Rect[MostRectangles];
 
     public float Show(Runtime runtime, bool whole)
@@ -43,40 +54,44 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         var damage = runtime.DrawChanges(recorder.BeginRecording(SKRect.Create(pixels->w, pixels->h), true));
         using var picture = recorder.EndRecording();
         if (damage.Rectangles.Count == 0) return 0;
-        if (damage.Share > SpreadAbove || damage.Share * msPerScreen > OneCoreMs)
-        {
-            PlayInBands(picture, damage);
-            // Unmeasured while spread, the cost is let fall slowly, so that one heavy frame does not spread all after it.
-            msPerScreen *= 0.97f;
-        }
+        var cost = damage.Share * msPerScreen;
+        var began = Stopwatch.GetTimestamp();
+        var spent = 0.0;
+        if (MostBands > 1 && (damage.Share > SpreadAbove || cost > OneCoreMs))
+            spent = PlayInBands(picture, damage, Math.Clamp((int)MathF.Ceiling(cost / BandMs), 2, MostBands));
         else
         {
-            var began = Stopwatch.GetTimestamp();
             canvas.DrawPicture(picture);
             canvas.Flush();
-            // What a screen costs on one core, going by the last frame so painted: a smaller share of heavy art may
-            // take longer than a frame has.
-            msPerScreen = (float)Stopwatch.GetElapsedTime(began).TotalMilliseconds / damage.Share;
+            spent = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
         }
+        // A small change costs more for its size, as each frame has a fixed cost: it says little of a screen's.
+        if (damage.Share >= 0.1f) msPerScreen = (float)spent / damage.Share;
         Present(damage);
         return damage.Share;
     }
 
-    private void PlayInBands(SKPicture picture, Damage damage)
+    /// <summary>Plays a frame back on several cores at once, and returns the milliseconds they spent in all.</summary>
+    private double PlayInBands(SKPicture picture, Damage damage, int count)
     {
         var changed = damage.Rectangles[0];
         foreach (var r in damage.Rectangles) changed = SKRectI.Union(changed, r);
+        var bands = BandsOf(count);
+        var ticks = 0L;
         Parallel.For(0, bands.Length, band =>
         {
-            var (top, height) = Band(band);
+            var (top, height) = Band(band, bands.Length);
             if (changed.Top >= top + height || changed.Bottom <= top) return;
+            var began = Stopwatch.GetTimestamp();
             var into = bands[band].Canvas;
             into.Save();
             into.Translate(0, -top);
             into.DrawPicture(picture);
             into.Restore();
             into.Flush();
+            Interlocked.Add(ref ticks, Stopwatch.GetTimestamp() - began);
         });
+        return ticks * 1000.0 / Stopwatch.Frequency;
     }
 
     private void Present(Damage damage)
@@ -93,7 +108,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     public void Dispose()
     {
         surface?.Dispose();
-        foreach (var band in bands) band.Dispose();
+        ForgetBands();
         recorder.Dispose();
     }
 
@@ -110,23 +125,37 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
             var other => throw new SdlException($"SDL_GetWindowSurface gave {other}, not 32-bit colour"),
         };
+        surfaceColours = colours;
         surface = SKSurface.Create(new SKImageInfo(now->w, now->h, colours, SKAlphaType.Opaque), now->pixels, now->pitch);
-        foreach (var band in bands) band.Dispose();
-        bands = new SKSurface[Math.Min(BandCount, now->h)];
-        for (var i = 0; i < bands.Length; i++)
-        {
-            var (top, height) = Band(i);
-            bands[i] = SKSurface.Create(new SKImageInfo(now->w, height, colours, SKAlphaType.Opaque),
-                (nint)now->pixels + top * now->pitch, now->pitch);
-        }
+        ForgetBands();
         runtime.Painter.Invalidate();
         return surface.Canvas;
     }
 
-    /// <summary>Rows of the window that one core paints.</summary>
-    private (int Top, int Height) Band(int band)
+    private SKSurface[] BandsOf(int count)
     {
-        var (rows, count) = (pixels->h, bands.Length);
+        if (bandings.TryGetValue(count, out var known)) return known;
+        var bands = new SKSurface[Math.Min(count, pixels->h)];
+        for (var i = 0; i < bands.Length; i++)
+        {
+            var (top, height) = Band(i, bands.Length);
+            bands[i] = SKSurface.Create(new SKImageInfo(pixels->w, height, surfaceColours, SKAlphaType.Opaque),
+                (nint)pixels->pixels + top * pixels->pitch, pixels->pitch);
+        }
+        return bandings[count] = bands;
+    }
+
+    private void ForgetBands()
+    {
+        foreach (var bands in bandings.Values)
+            foreach (var band in bands) band.Dispose();
+        bandings.Clear();
+    }
+
+    /// <summary>Rows of the window that one core paints.</summary>
+    private (int Top, int Height) Band(int band, int count)
+    {
+        var rows = pixels->h;
         var top = rows * band / count;
         return (top, rows * (band + 1) / count - top);
     }
