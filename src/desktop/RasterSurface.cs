@@ -22,10 +22,13 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     private const float SpreadAbove = 0.6f;
 
     /// <summary>Each band costs a pass over the frame's drawing, so a frame is spread over only as many as make it this quick.</summary>
-    private const float BandMs = 9;
+    private const float BandMs = 6;
 
     /// <summary>A frame that one core would paint in more than a frame's time is spread over several too.</summary>
     private const float OneCoreMs = 16;
+
+    /// <summary>How much of the dearest recent cost is kept from one frame to the next.</summary>
+    private const float Forgetting = 0.97f;
 
     private static readonly int MostBands = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
 
@@ -65,8 +68,9 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             canvas.Flush();
             spent = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
         }
-        // A small change costs more for its size, as each frame has a fixed cost: it says little of a screen's.
-        if (damage.Share >= 0.1f) msPerScreen = (float)spent / damage.Share;
+        // A small change costs more for its size, as each frame has a fixed cost: it says little of a screen's. The
+        // dearest of the last frames counts, as art that moves now and then makes some frames dearer than the rest.
+        if (damage.Share >= 0.1f) msPerScreen = MathF.Max((float)spent / damage.Share, msPerScreen * Forgetting);
         Present(damage);
         return damage.Share;
     }
