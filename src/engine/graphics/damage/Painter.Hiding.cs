@@ -24,11 +24,17 @@ public sealed partial class Painter
     private SKRegion? hiding;
     private object? drewFrom;
 
+    /// <summary>
+    /// Whether sprites drawn from pixels leave out what opaque sprites above them will paint over. Off, every paint draws
+    /// all, as the picture that the others must match.
+    /// </summary>
+    public bool LeavesOutHidden { get; set; } = true;
+
     /// <summary>Rectangles painted twice, as a cover drew from another image than the one looked at first.</summary>
     internal int WrongGuesses { get; private set; }
 
     /// <summary>Only sprites drawn from pixels on the processor: a graphics card draws what it covers for little.</summary>
-    private bool CanHide => card is null && AlwaysTiles && settling != Settling.None;
+    private bool CanHide => LeavesOutHidden && card is null && AlwaysTiles && settling != Settling.None;
 
     private Hidden HiddenHere(in SKMatrix toPixels) => hiding is null ? default : new Hidden(hiding, toPixels, Canvas.DeviceClipBounds);
 
