@@ -158,7 +158,8 @@ internal readonly struct Hidden(SKRegion? region, SKMatrix toCanvas, SKMatrix to
     {
         var rows = region is null ? part : Shown(part);
         if (rows.IsEmpty) return;
-        if (rows == part)
+        // A clip across a turned image can move its edges by a pixel, so that is drawn whole or not at all.
+        if (rows == part || toPixels.SkewX != 0 || toPixels.SkewY != 0)
         {
             canvas.DrawImage(image, part, into, sampling, brush);
             return;
