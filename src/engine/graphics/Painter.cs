@@ -41,9 +41,13 @@ public sealed partial class Painter : IDisposable
     public float Place(in Matrix3x2 toWorld)
     {
         var m = toWorld * worldToPixels;
-        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-        return MathF.Sqrt(MathF.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));
+        Canvas.SetMatrix(ToSkia(m));
+        return ScaleOf(m);
     }
+
+    private static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    private static float ScaleOf(in Matrix3x2 m) => MathF.Sqrt(MathF.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));
 
     public void Draw(Sprite sprite, in Matrix3x2 toWorld, Color tint)
     {
@@ -57,10 +61,13 @@ public sealed partial class Painter : IDisposable
             if (card is null && settling != Settling.None
                 && settled.Find(sprite, Canvas.TotalMatrix, Screen.Viewport, settling == Settling.Advance && !touching, out changing) is { } place)
             {
-                place.Draw(Canvas, Tinting(tint));
+                drewFrom = place;
+                place.Draw(Canvas, Tinting(tint), HiddenHere(SKMatrix.Identity));
                 return;
             }
-            tiles.Find(sprite, scale, inView, card)?.Draw(Canvas, inView, Tinting(tint), card);
+            var level = tiles.Find(sprite, scale, inView, card);
+            drewFrom = level;
+            level?.Draw(Canvas, inView, Tinting(tint), card, HiddenHere(Canvas.TotalMatrix));
             Unsettled |= !tiles.Fitted || changing;
         }
     }
@@ -111,12 +118,14 @@ public sealed partial class Painter : IDisposable
         wholes.Dispose();
         brush.Dispose();
         keepCovered.Dispose();
+        foreach (var region in regions) region.Dispose();
         ForgetTints();
     }
 
     internal void PaintWindow(SKCanvas canvas)
     {
         WindowCard = canvas.Context;
+        unseen.Clear();
         var camera = Camera.FindMain();
         if (camera is null || Screen.Viewport.Size != new SKSizeI(Screen.WindowWidth, Screen.WindowHeight)) canvas.Clear(SKColors.Black);
         if (camera is not null)
@@ -150,24 +159,39 @@ public sealed partial class Painter : IDisposable
 
     /// <summary>Clears a rectangle of pixels and draws what lies in it, in order, from a place in the list on.</summary>
     /// <param name="everything">Draws the rest too, as a whole picture always has.</param>
-    private void DrawWithin(SKRectI pixels, int first, Color background, bool everything)
+    /// <param name="mayHide">Leaves out what opaque sprites above will cover, where it can.</param>
+    private void DrawWithin(SKRectI pixels, int first, Color background, bool everything, bool mayHide = true)
     {
         var outside = Canvas.Save();
         Canvas.ClipRect(pixels);
-        Canvas.Clear(background.ToSkia());
+        var hidden = mayHide && CanHide ? FindHidden(pixels, first, everything) : null;
+        if (hidden?.Contains(pixels) != true) Canvas.Clear(background.ToSkia());
         ClipShape? clip = null;
+        var guessedWrong = false;
         for (var i = first; i < visible.Count; i++)
         {
             if (!everything && !visible[i].Pixels.IntersectsWith(pixels)) continue;
+            hiding = hidden is null ? null : hiddenUnder[i];
+            if (hiding is not null && hiding.Contains(SKRectI.Intersect(visible[i].Pixels, pixels)))
+            {
+                unseen.Add(visible[i].Renderer);
+                continue;
+            }
             ChangeClip(clip, clip = ClipShape.Over(visible[i].Renderer.Object));
-            Unsettled = false;
+            (Unsettled, drewFrom) = (false, null);
             DrawGuarded(visible[i]);
+            guessedWrong |= hidden is not null && coverFrom[i] is { } guessed && guessed != drewFrom;
             // Unlike any paint before it, so that the next paint covers both where it was and where it will be.
             if (Unsettled && !everything && painted.TryGetValue(visible[i].Renderer, out var likeness))
                 painted[visible[i].Renderer] = likeness with { Stamp = null };
         }
+        hiding = null;
         ChangeClip(clip, null);
         Canvas.RestoreToCount(outside);
+        if (!guessedWrong) return;
+        // A cover drew from another image than the one that said what it hides: paint it all again, leaving nothing out.
+        WrongGuesses++;
+        DrawWithin(pixels, first, background, everything, mayHide: false);
     }
 
     private void Gather(Camera camera)

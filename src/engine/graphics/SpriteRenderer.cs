@@ -15,7 +15,7 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>While there is one, its bones place the picture and the flips have no effect.</summary>
     internal SkinnedSprite? Skin { get; set; }
 
-    private Matrix3x2 Placement =>
+    internal Matrix3x2 Placement =>
         FlipX || FlipY ? Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * Transform.Matrix : Transform.Matrix;
 
     protected internal override bool CanBeCut => Skin is null;

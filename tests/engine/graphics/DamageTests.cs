@@ -17,7 +17,15 @@ public class DamageTests
         using var canvas = new SKCanvas(kept);
         var damage = host.Runtime.DrawChanges(canvas);
         if (expect is not null) Assert.True(expect(damage), $"painted {damage.Share:P1} in {damage.Rectangles.Count} rectangles");
+        AssertMatchesWhole(host, kept);
+    }
+
+    /// <summary>Drawn in full, so that what the kept picture left out under opaque sprites is checked too.</summary>
+    internal static void AssertMatchesWhole(HeadlessHost host, SKBitmap kept)
+    {
+        host.Runtime.Painter.LeavesOutHidden = false;
         using var whole = host.Picture();
+        host.Runtime.Painter.LeavesOutHidden = true;
         Assert.Equal(whole.Pixels, kept.Pixels);
     }
 

@@ -44,7 +44,18 @@ internal sealed class RedrawCheck : IDisposable
         }
         runtime.DrawChanges(keptCanvas!);
         keptCanvas!.Flush();
-        using var whole = play.Host.Picture();
+        // Drawn in full, so that what the kept picture left out under opaque sprites is checked too.
+        SKBitmap whole;
+        runtime.Painter.LeavesOutHidden = false;
+        try
+        {
+            whole = play.Host.Picture();
+        }
+        finally
+        {
+            runtime.Painter.LeavesOutHidden = true;
+        }
+        using var _ = whole;
         Checks++;
         var mine = MemoryMarshal.Cast<byte, uint>(kept.GetPixelSpan());
         var theirs = MemoryMarshal.Cast<byte, uint>(whole.GetPixelSpan());

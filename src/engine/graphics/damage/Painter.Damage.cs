@@ -73,6 +73,7 @@ public sealed partial class Painter
             settled.BeginPaint();
             foreach (var pixels in damage.Rectangles) DrawWithin(SKRectI.Intersect(pixels, Screen.Viewport), 0, camera.Background, false);
             if (++paints % FramesBetweenTouches == 0) TouchTheRest();
+            unseen.Clear();
             settling = outer;
             visible.Clear();
             (Canvas, View, worldToPixels, card) = interrupted;
@@ -176,7 +177,7 @@ public sealed partial class Painter
     private static bool IsTooLargeToTurn(SKRectI pixels) =>
         (float)pixels.Width * pixels.Width + (float)pixels.Height * pixels.Height > SpriteImages.LargestWholeSide * SpriteImages.LargestWholeSide;
 
-    /// <summary>Walks the renderers not painted this frame over a canvas that draws nothing.</summary>
+    /// <summary>Walks the renderers not painted this frame, such as those wholly hidden, over a canvas that draws nothing.</summary>
     private void TouchTheRest()
     {
         var canvas = Canvas;
@@ -193,7 +194,7 @@ public sealed partial class Painter
         {
             var inDamage = false;
             foreach (var pixels in damage.Rectangles) inDamage |= pixels.IntersectsWith(entry.Pixels);
-            if (!inDamage) DrawGuarded(entry);
+            if (!inDamage || unseen.Contains(entry.Renderer)) DrawGuarded(entry);
         }
         Canvas.RestoreToCount(saved);
         (Canvas, touching) = (canvas, false);

@@ -65,13 +65,26 @@ internal sealed class Level
         return true;
     }
 
-    public void Draw(SKCanvas canvas, SKRect area, SKPaint brush, GRContext? card)
+    public void Draw(SKCanvas canvas, SKRect area, SKPaint brush, GRContext? card, in Hidden hidden = default)
     {
         var under = Under(area, 0);
         for (var row = under.Top; row <= under.Bottom; row++)
             for (var column = under.Left; column <= under.Right; column++)
-                tiles[(column, row)].Draw(canvas, brush, card);
+                tiles[(column, row)].Draw(canvas, brush, card, hidden);
     }
+
+    /// <summary>Adds the opaque rectangles, in the level's pixels, of the ready tiles under a rectangle of the drawing.</summary>
+    public void AddOpaque(SKRect area, List<SKRectI> into)
+    {
+        var under = Under(area, 0);
+        for (var row = under.Top; row <= under.Bottom; row++)
+            for (var column = under.Left; column <= under.Right; column++)
+                if (tiles.TryGetValue((column, row), out var tile) && tile.IsReady) into.AddRange(tile.Opaque);
+    }
+
+    /// <summary>A rectangle of the level's pixels in the drawing.</summary>
+    public SKRect InDrawing(SKRectI area) =>
+        new(origin.X + area.Left / Scale, origin.Y + area.Top / Scale, origin.X + area.Right / Scale, origin.Y + area.Bottom / Scale);
 
     /// <summary>Frees the tiles that are spent, and returns the bytes that the others hold.</summary>
     public long Sweep<TRule>(TRule rule, Func<Tile, TRule, bool> isSpent)

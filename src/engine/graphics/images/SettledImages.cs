@@ -82,6 +82,10 @@ internal sealed class SettledImages : IDisposable
         return null;
     }
 
+    /// <summary>The image that <see cref="Find"/> would give now, changing nothing.</summary>
+    public Place? Peek(Sprite sprite, SKMatrix matrix, SKRectI viewport) =>
+        places.TryGetValue((sprite, matrix, viewport), out var place) && place.UsableFrom <= paints ? place : null;
+
     /// <summary>Frees everything that was not drawn for so many paints.</summary>
     public void Free(int unusedFor) => Free((place, now) => now - place.LastUsed > unusedFor);
 
@@ -132,12 +136,16 @@ internal sealed class SettledImages : IDisposable
         var solid = !colors.ContainsAnyInRange(0u, Tile.FirstOpaquePixel - 1);
         var image = SKImage.FromPixels(solid ? format.WithAlphaType(SKAlphaType.Opaque) : format, memory);
         var on = SKRectI.Create(area.Left, area.Top, format.Width, format.Height);
-        return new Chunk(image, inked, on);
+        // Copied at whole pixels, so that each opaque pixel stays one on screen.
+        var opaque = Solid.Runs(colors, format.Width, reach: 0);
+        for (var i = 0; i < opaque.Length; i++) opaque[i].Offset(on.Left, on.Top);
+        return new Chunk(image, inked, on, opaque);
     }
 
     /// <param name="Inked">The parts of the image that hold ink.</param>
     /// <param name="On">Where the image goes on screen.</param>
-    internal readonly record struct Chunk(SKImage Image, SKRectI[] Inked, SKRectI On);
+    /// <param name="Opaque">Runs of the screen's pixels that it paints wholly opaque.</param>
+    internal readonly record struct Chunk(SKImage Image, SKRectI[] Inked, SKRectI On, SKRectI[] Opaque);
 
     /// <summary>A sprite at one place on screen.</summary>
     /// <param name="since">The paint in which it was first drawn there.</param>
@@ -149,8 +157,23 @@ internal sealed class SettledImages : IDisposable
         public long Bytes { get; set; }
         public Task<Chunk[]>? Made { get; set; }
 
+        private SKRectI[]? opaque;
+
+        /// <summary>The pixels of the screen that it paints wholly opaque, once made, as few rectangles.</summary>
+        public SKRectI[] Opaque
+        {
+            get
+            {
+                if (opaque is not null) return opaque;
+                List<SKRectI> runs = [], joined = [];
+                foreach (var chunk in Made!.Result) runs.AddRange(chunk.Opaque);
+                Solid.Stitch(runs, joined);
+                return opaque = [.. joined];
+            }
+        }
+
         /// <summary>Copies the pixels under the canvas's clip, whatever its matrix.</summary>
-        public void Draw(SKCanvas canvas, SKPaint brush)
+        public void Draw(SKCanvas canvas, SKPaint brush, in Hidden hidden = default)
         {
             var clip = canvas.DeviceClipBounds;
             var matrix = canvas.TotalMatrix;
@@ -158,11 +181,12 @@ internal sealed class SettledImages : IDisposable
             foreach (var chunk in Made!.Result)
             {
                 if (!chunk.On.IntersectsWith(clip)) continue;
+                var seen = hidden.Through(SKMatrix.CreateTranslation(chunk.On.Left, chunk.On.Top));
                 foreach (var band in chunk.Inked)
                 {
                     var place = band;
                     place.Offset(chunk.On.Left, chunk.On.Top);
-                    if (place.IntersectsWith(clip)) canvas.DrawImage(chunk.Image, band, place, SKSamplingOptions.Default, brush);
+                    if (place.IntersectsWith(clip)) seen.DrawImage(canvas, chunk.Image, band, place, SKSamplingOptions.Default, brush);
                 }
             }
             canvas.SetMatrix(matrix);

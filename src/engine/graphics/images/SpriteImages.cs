@@ -53,7 +53,7 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
         var (side, units) = (MathF.Max(sprite.Ink.Width, sprite.Ink.Height), sprite.Ink.Width * sprite.Ink.Height);
         Fitted = true;
         if (units <= 0) return null;
-        var wanted = Maths.Clamp(pixelsPerUnit, SmallestSide / side, tiled ? float.MaxValue : LargestWholeSide / side);
+        var wanted = Wanted(side, pixelsPerUnit);
         if (!levels.TryGetValue(sprite, out var known)) levels[sprite] = known = [];
         var later = Covers.Defer(sprite);
         var (began, hurried) = (Stopwatch.GetTimestamp(), Runtime.IsRealTime && spent > Patience && !later);
@@ -79,7 +79,7 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
 
         // Steps of a cube root of two, so that a pulse or a zoom reuses a few levels. Once settled, a size is always
         // drawn from the same step, whatever else was made before: a picture kept from an earlier frame then matches.
-        var scale = MathF.Pow(2, MathF.Ceiling(MathF.Log2(wanted) * 3) / 3);
+        var scale = StepOf(wanted);
         var best = Nearest(known, wanted, scale, null);
         var tolerance = IsZooming ? MisfitWhileZooming : 0;
         if ((IsZooming ? best.Misfit(wanted) > tolerance : best.Scale != scale) && !known.Exists(static level => level.IsBusy))
@@ -100,6 +100,18 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
         return ready;
     }
 
+    /// <summary>
+    /// The level that <see cref="Find"/> would draw from if it made and asked for nothing; null where it would make one.
+    /// It changes nothing, so a guess may be wrong when the real call makes what it needs.
+    /// </summary>
+    public Level? Peek(Sprite sprite, float pixelsPerUnit, SKRect area)
+    {
+        var (side, units) = (MathF.Max(sprite.Ink.Width, sprite.Ink.Height), sprite.Ink.Width * sprite.Ink.Height);
+        if (units <= 0 || !levels.TryGetValue(sprite, out var known) || known.Count == 0 || known[0].IsBusy) return null;
+        var wanted = Wanted(side, pixelsPerUnit);
+        return Nearest(known, wanted, StepOf(wanted), (area, null));
+    }
+
     public void EndFrame()
     {
         (spent, uploading, madeBefore) = (default, Uploading, FrameWork.PicturesMade);
@@ -113,6 +125,11 @@ internal sealed class SpriteImages(bool tiled) : IDisposable
     public void Free(int unusedFor) => Sweep((unusedFor, frame), static (tile, rule) => tile.IsUnusedFor(rule.unusedFor, rule.frame));
 
     public void Dispose() => Free(unusedFor: -1);
+
+    private float Wanted(float side, float pixelsPerUnit) =>
+        Maths.Clamp(pixelsPerUnit, SmallestSide / side, tiled ? float.MaxValue : LargestWholeSide / side);
+
+    private static float StepOf(float wanted) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(wanted) * 3) / 3);
 
     /// <summary>The level that fits best, and of those that fit, the step asked for.</summary>
     private Level Nearest(List<Level> known, float wanted, float step, (SKRect Area, GRContext? Card)? covering)

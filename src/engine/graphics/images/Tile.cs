@@ -21,6 +21,9 @@ internal sealed class Tile : IDisposable
     /// <summary>The parts of the image that are worth drawing: clear pixels cost as much to blend as any.</summary>
     private SKRectI[] inked = [];
 
+    /// <summary>Rectangles of the level's pixels that this tile paints wholly opaque; see <see cref="Solid.Runs"/>.</summary>
+    public SKRectI[] Opaque { get; private set; } = [];
+
     /// <param name="pixels">Counted from <paramref name="origin"/>, a point of the drawing.</param>
     public Tile(SKPicture picture, SKPoint origin, float scale, SKRectI pixels, bool now)
     {
@@ -66,15 +69,16 @@ internal sealed class Tile : IDisposable
         return true;
     }
 
-    public void Draw(SKCanvas canvas, SKPaint brush, GRContext? card)
+    public void Draw(SKCanvas canvas, SKPaint brush, GRContext? card, in Hidden hidden = default)
     {
         if (made.Result is not { } image) return;
         if (texture is null && card is not null) PutOn(card);
+        var seen = hidden.Through(SKMatrix.CreateScaleTranslation(1 / scale, 1 / scale, origin.X + (pixels.Left - 1) / scale, origin.Y + (pixels.Top - 1) / scale));
         foreach (var band in inked)
         {
             var place = band;
             place.Offset(pixels.Left - 1, pixels.Top - 1);
-            canvas.DrawImage(texture ?? image, band, InDrawing(place), Painter.Smooth, brush);
+            seen.DrawImage(canvas, texture ?? image, band, InDrawing(place), Painter.Smooth, brush);
         }
     }
 
@@ -156,6 +160,15 @@ internal sealed class Tile : IDisposable
         var ink = SKRectI.Inflate(InkOf(colors, format.Width), 1, 1);
         inked = Bands(colors, format.Width, SKRectI.Intersect(ink, SKRectI.Create(1, 1, pixels.Width, pixels.Height)));
         var solid = !colors.ContainsAnyInRange(0u, FirstOpaquePixel - 1);
+        Opaque = OpaqueIn(colors, format.Width);
         return SKImage.FromPixels(solid ? format.WithAlphaType(SKAlphaType.Opaque) : format, memory);
+    }
+
+    /// <summary>Smoothing reads a pixel's neighbours, so a pixel is opaque on screen only a pixel inside the opaque ones.</summary>
+    private SKRectI[] OpaqueIn(ReadOnlySpan<uint> colors, int width)
+    {
+        var runs = Solid.Runs(colors, width, reach: 1);
+        for (var i = 0; i < runs.Length; i++) runs[i].Offset(pixels.Left - 1, pixels.Top - 1);
+        return runs;
     }
 }
