@@ -55,6 +55,48 @@ public sealed class MeshTests : IDisposable
         Assert.Equal(SKColors.Lime, host.ColorAt(new(1, 1.5f)));
     }
 
+    [Theory]
+    [InlineData(0, 0, 400, 300)]
+    [InlineData(130, 40, 210, 95)]
+    [InlineData(0, 150, 400, 151)]
+    [InlineData(300, 0, 400, 300)]
+    [InlineData(390, 290, 400, 300)]
+    public void AMeshCutToItsClipPaintsWhatTheWholeMeshPaintsThere(int left, int top, int right, int bottom)
+    {
+        // A bent grid, folded over itself in places, under a smoothly shaded picture.
+        var mesh = Mesh.Grid(new Rect(0, 0, 8, 6), 12, 9).Showing(new Rect(0, 0, 8, 6));
+        for (var i = 0; i < mesh.Vertices.Length; i++)
+        {
+            var (x, y) = (mesh.Vertices[i].X, mesh.Vertices[i].Y);
+            mesh.Vertices[i] = new Vec3(x + 1.4f * MathF.Sin(y * 1.1f), y + 0.9f * MathF.Cos(x * 0.8f), 0);
+        }
+        var picture = SKRect.Create(64, 48);
+        using var shader = SKShader.CreateLinearGradient(default, new SKPoint(64, 48), [SKColors.Red, SKColors.Cyan, SKColors.Navy], SKShaderTileMode.Mirror);
+        using var brush = new SKPaint { Shader = shader };
+        var clip = new SKRectI(left, top, right, bottom);
+
+        SKBitmap Paint(bool cut)
+        {
+            var bitmap = new SKBitmap(400, 300);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.White);
+            canvas.ClipRect(clip);
+            canvas.SetMatrix(SKMatrix.CreateScaleTranslation(40, 40, 30, 20));
+            if (cut) new TriangleBuffer().Draw(canvas, mesh, picture, brush);
+            else
+            {
+                var points = Array.ConvertAll(mesh.Vertices, v => new SKPoint(v.X, v.Y));
+                var texture = Array.ConvertAll(mesh.PicturePoints!, p => new SKPoint(p.X * 64, 48 - p.Y * 48));
+                using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, points, texture, null, Array.ConvertAll(mesh.Triangles, i => (ushort)i));
+                canvas.DrawVertices(vertices, SKBlendMode.Modulate, brush);
+            }
+            return bitmap;
+        }
+        using var whole = Paint(cut: false);
+        using var cut = Paint(cut: true);
+        Assert.Equal(whole.Pixels, cut.Pixels);
+    }
+
     [Fact]
     public void ClipsNestAndLeaveOtherThingsAlone()
     {
