@@ -11,6 +11,17 @@ public class DamageTests
         </svg>
         """);
 
+    /// <summary>A scene with a camera, whose sprites are drawn from pixels as the in-memory window draws them.</summary>
+    internal static HeadlessHost PaintingFromPixels()
+    {
+        var host = HeadlessHost.Of(scene => Camera.AddMain(scene));
+        host.Runtime.Painter.AlwaysTiles = true;
+        return host;
+    }
+
+    /// <summary>The picture that the changes of each step are painted over.</summary>
+    internal static SKBitmap KeptPicture() => new(Screen.WindowWidth, Screen.WindowHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+
     /// <summary>Paints the changes of each step into a kept picture, which must match a whole redraw pixel for pixel.</summary>
     internal static void AssertKeptMatchesWhole(HeadlessHost host, SKBitmap kept, Func<Damage, bool>? expect = null)
     {
@@ -32,13 +43,12 @@ public class DamageTests
     [Fact]
     public void OnlyChangesArePaintedAndTheKeptPictureMatchesAWholeRedraw()
     {
-        using var host = HeadlessHost.Of(scene => Camera.AddMain(scene));
-        host.Runtime.Painter.AlwaysTiles = true;
+        using var host = PaintingFromPixels();
         var scene = Scenes.Active;
         var dot = scene.Add("Dot", new Vec2(-3, 0)).Sprite("test/marks#dot");
         var bar = scene.Add("Bar", new Vec2(2, 1)).Sprite("test/marks#bar", order: 1);
         var text = scene.Add("Words", new Vec2(0, -3)).Scaled(0.02f).With(new UiText { Text = "one" });
-        using var kept = new SKBitmap(Screen.WindowWidth, Screen.WindowHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var kept = KeptPicture();
 
         AssertKeptMatchesWhole(host, kept, damage => damage.IsWhole);
 
@@ -69,9 +79,8 @@ public class DamageTests
     [Fact]
     public void WhileTheSceneStandsStillTurnedSpritesAreCutByTheDamageOfOthersAndStillMatchAWholeRedraw()
     {
-        using var host = HeadlessHost.Of(scene => Camera.AddMain(scene));
+        using var host = PaintingFromPixels();
         Clock.Scale = 0;
-        host.Runtime.Painter.AlwaysTiles = true;
         var scene = Scenes.Active;
         var random = new Random(7);
 
@@ -87,7 +96,7 @@ public class DamageTests
         var spinner = scene.Add("Spinner", new Vec2(-2, 1)).Sprite("test/marks#bar", order: 1);
         spinner.Scaled(0.8f);
         var mover = scene.Add("Mover").Sprite("test/marks#bar", order: 2);
-        using var kept = new SKBitmap(Screen.WindowWidth, Screen.WindowHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var kept = KeptPicture();
         AssertKeptMatchesWhole(host, kept);
 
         for (var step = 0; step < 150; step++)

@@ -51,14 +51,13 @@ public class HiddenTests
     [Fact]
     public void WhatOpaqueSpritesCoverIsLeftOutAndThePictureMatchesOneDrawnInFull()
     {
-        using var host = HeadlessHost.Of(scene => Camera.AddMain(scene));
+        using var host = DamageTests.PaintingFromPixels();
         var painter = host.Runtime.Painter;
-        painter.AlwaysTiles = true;
         var scene = Scenes.Active;
         scene.Add("Sky").Sprite("test/hills#sky").Scaled(20);
         var stone = scene.Add("Stone", new Vec2(-3.1f, -2.6f)).Sprite("test/hills#stone", order: 1);
         var ground = scene.Add("Ground", new Vec2(0.13f, -1.71f)).Sprite("test/hills#ground", order: 2).Scaled(12.7f);
-        using var kept = new SKBitmap(Screen.WindowWidth, Screen.WindowHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var kept = DamageTests.KeptPicture();
         for (var settling = 0; settling < 4; settling++)
         {
             Paint(host, kept);

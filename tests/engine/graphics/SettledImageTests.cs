@@ -51,12 +51,11 @@ public class SettledImageTests
     [Fact]
     public void ASpriteThatComesToRestAndSwitchesToItsExactPixelsIsPaintedWholeAgain()
     {
-        using var host = HeadlessHost.Of(scene => Camera.AddMain(scene));
-        host.Runtime.Painter.AlwaysTiles = true;
+        using var host = DamageTests.PaintingFromPixels();
         var scene = Scenes.Active;
         var leaf = scene.Add("Leaf", new Vec2(-1.3f, 0.4f)).Sprite("test/settle#leaf");
         var dot = scene.Add("Dot", new Vec2(-8, 0)).Sprite("test/settle#dot", order: 1);
-        using var kept = new SKBitmap(Screen.WindowWidth, Screen.WindowHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var kept = DamageTests.KeptPicture();
 
         // The leaf drifts and grows, then rests while the dot passes over it and away.
         for (var frame = 0; frame < 60; frame++)
