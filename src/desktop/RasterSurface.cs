@@ -55,16 +55,17 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         // played back in bands on several cores. It is recorded first, as only the painter knows how much changed,
         // and the first frame of a turn, after a still one, would otherwise be painted on one core alone.
         var damage = runtime.DrawChanges(recorder.BeginRecording(SKRect.Create(pixels->w, pixels->h), true));
-        using var picture = recorder.EndRecording();
+        // Kept as a drawing, not a picture, so that what the painter leaves to be done as it is played is done then.
+        using var drawing = recorder.EndRecordingAsDrawable();
         if (damage.Rectangles.Count == 0) return 0;
         var cost = damage.Share * msPerScreen;
         var began = Stopwatch.GetTimestamp();
         var spent = 0.0;
         if (MostBands > 1 && (damage.Share > SpreadAbove || cost > OneCoreMs))
-            spent = PlayInBands(picture, damage, Math.Clamp((int)MathF.Ceiling(cost / BandMs), 2, MostBands));
+            spent = PlayInBands(drawing, damage, Math.Clamp((int)MathF.Ceiling(cost / BandMs), 2, MostBands));
         else
         {
-            canvas.DrawPicture(picture);
+            canvas.DrawDrawable(drawing, 0, 0);
             canvas.Flush();
             spent = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
         }
@@ -76,7 +77,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     }
 
     /// <summary>Plays a frame back on several cores at once, and returns the milliseconds they spent in all.</summary>
-    private double PlayInBands(SKPicture picture, Damage damage, int count)
+    private double PlayInBands(SKDrawable drawing, Damage damage, int count)
     {
         var changed = damage.Rectangles[0];
         foreach (var r in damage.Rectangles) changed = SKRectI.Union(changed, r);
@@ -90,7 +91,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             var into = bands[band].Canvas;
             into.Save();
             into.Translate(0, -top);
-            into.DrawPicture(picture);
+            into.DrawDrawable(drawing, 0, 0);
             into.Restore();
             into.Flush();
             Interlocked.Add(ref ticks, Stopwatch.GetTimestamp() - began);
@@ -131,6 +132,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         };
         surfaceColours = colours;
         surface = SKSurface.Create(new SKImageInfo(now->w, now->h, colours, SKAlphaType.Opaque), now->pixels, now->pitch);
+        Know(surface);
         ForgetBands();
         runtime.Painter.Invalidate();
         return surface.Canvas;
@@ -145,8 +147,15 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             var (top, height) = Band(i, bands.Length);
             bands[i] = SKSurface.Create(new SKImageInfo(pixels->w, height, surfaceColours, SKAlphaType.Opaque),
                 (nint)pixels->pixels + top * pixels->pitch, pixels->pitch);
+            Know(bands[i]);
         }
         return bandings[count] = bands;
+    }
+
+    private static void Know(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        KnownPixels.Add(surface.Canvas, pixels);
     }
 
     private void ForgetBands()

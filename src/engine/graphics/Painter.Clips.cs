@@ -6,6 +6,9 @@ public sealed partial class Painter
 {
     private readonly SKPaint keepCovered = new() { BlendMode = SKBlendMode.DstIn };
 
+    /// <summary>How many layers are open on the canvas.</summary>
+    private int layers;
+
     /// <summary>
     /// Closes and opens layers to get from one clip to another, so that neighbours in the order share a layer.
     /// </summary>
@@ -31,7 +34,9 @@ public sealed partial class Painter
         var margin = clip.IsBox ? 0 : 1;
         Canvas.ClipRect(Canvas.TotalMatrix.IsInvertible ? SKRect.Inflate(clip.Shape.Ink, margin, margin) : default);
         Canvas.ResetMatrix();
-        if (!clip.IsBox) Canvas.SaveLayer();
+        if (clip.IsBox) return;
+        Canvas.SaveLayer();
+        layers++;
     }
 
     private void CloseLayer(ClipShape clip)
@@ -46,5 +51,6 @@ public sealed partial class Painter
         Canvas.SaveLayer(keepCovered);
         Draw(clip.Shape, clip.Transform.Matrix, Color.White);
         Canvas.RestoreToCount(Canvas.SaveCount - 3);
+        layers--;
     }
 }

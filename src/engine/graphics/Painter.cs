@@ -16,6 +16,7 @@ public sealed partial class Painter : IDisposable
 
     private readonly SpriteImages tiles = new(tiled: true), wholes = new(tiled: false);
     private readonly SettledImages settled = new();
+    private readonly TurnedImages turned = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private readonly List<Entry> visible = [];
     private readonly SKPaint brush = new();
@@ -67,7 +68,9 @@ public sealed partial class Painter : IDisposable
             }
             var level = tiles.Find(sprite, scale, inView, card);
             drewFrom = level;
-            level?.Draw(Canvas, inView, Tinting(tint), card, HiddenHere(Canvas.TotalMatrix));
+            if (level is null) return;
+            var brush = Tinting(tint);
+            level.Draw(Canvas, inView, brush, card, HiddenHere(Canvas.TotalMatrix), TurningHere(tint, brush));
             Unsettled |= !tiles.Fitted || changing;
         }
     }
@@ -114,6 +117,7 @@ public sealed partial class Painter : IDisposable
     public void Dispose()
     {
         settled.Dispose();
+        turned.Dispose();
         tiles.Dispose();
         wholes.Dispose();
         brush.Dispose();
@@ -125,6 +129,7 @@ public sealed partial class Painter : IDisposable
     internal void PaintWindow(SKCanvas canvas)
     {
         WindowCard = canvas.Context;
+        turned.BeginFrame();
         unseen.Clear();
         var camera = Camera.FindMain();
         if (camera is null || Screen.Viewport.Size != new SKSizeI(Screen.WindowWidth, Screen.WindowHeight)) canvas.Clear(SKColors.Black);

@@ -104,6 +104,7 @@ public sealed class HeadlessHost : IDisposable
     {
         var bitmap = new SKBitmap(Screen.WindowWidth, Screen.WindowHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
+        KnownPixels.Add(canvas, bitmap);
         Runtime.Draw(canvas);
         CheckErrors();
         return bitmap;

@@ -26,6 +26,7 @@ public class DamageTests
     internal static void AssertKeptMatchesWhole(HeadlessHost host, SKBitmap kept, Func<Damage, bool>? expect = null)
     {
         using var canvas = new SKCanvas(kept);
+        KnownPixels.Add(canvas, kept);
         var damage = host.Runtime.DrawChanges(canvas);
         if (expect is not null) Assert.True(expect(damage), $"painted {damage.Share:P1} in {damage.Rectangles.Count} rectangles");
         AssertMatchesWhole(host, kept);

@@ -111,9 +111,14 @@ public class HiddenTests
     {
         using var recorder = new SKPictureRecorder();
         host.Runtime.DrawChanges(recorder.BeginRecording(SKRect.Create(kept.Width, kept.Height)));
-        using var picture = recorder.EndRecording();
-        using (var canvas = new SKCanvas(kept)) canvas.DrawPicture(picture);
+        using var drawing = recorder.EndRecordingAsDrawable();
+        using (var canvas = new SKCanvas(kept))
+        {
+            KnownPixels.Add(canvas, kept);
+            canvas.DrawDrawable(drawing, 0, 0);
+        }
         DamageTests.AssertMatchesWhole(host, kept);
+        using var picture = drawing.Snapshot();
         return picture.ApproximateOperationCount;
     }
 }

@@ -31,6 +31,7 @@ internal static class BenchCommand
             var whole = parsed.GetValue(fullRedraw);
             using var window = parsed.GetValue(inWindow) ? new GameWindow(WindowSize.Usual, fullRedraw: whole) : null;
             using var raster = SKSurface.Create(new SKImageInfo(WindowSize.Usual.Width, WindowSize.Usual.Height));
+            using (var pixels = raster.PeekPixels()) KnownPixels.Add(raster.Canvas, pixels);
             var kept = (SKCanvas?)null;
             Func<float> draw = parsed.GetValue(logicOnly) ? () => 0
             : window is not null ? () => window.Show(Runtime.Current)

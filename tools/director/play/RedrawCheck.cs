@@ -40,6 +40,7 @@ internal sealed class RedrawCheck : IDisposable
             Dispose();
             kept = new SKBitmap(Screen.WindowWidth, Screen.WindowHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
             keptCanvas = new SKCanvas(kept);
+            KnownPixels.Add(keptCanvas, kept);
             runtime.Painter.Invalidate();
         }
         runtime.DrawChanges(keptCanvas!);

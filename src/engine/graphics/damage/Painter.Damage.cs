@@ -45,6 +45,7 @@ public sealed partial class Painter
     public Damage PaintChanges(SKCanvas canvas)
     {
         WindowCard = canvas.Context;
+        turned.BeginFrame();
         var camera = Camera.FindMain();
         var window = SKRectI.Create(Screen.WindowWidth, Screen.WindowHeight);
         damage.Begin(window, Screen.Viewport);

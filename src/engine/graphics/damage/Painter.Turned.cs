@@ -20,6 +20,13 @@ public sealed partial class Painter
     private bool IsTurned => Canvas.TotalMatrix is { SkewX: not 0 } or { SkewY: not 0 };
 
     /// <summary>
+    /// Turned tiles are painted without the library where the pixels are in memory, which only the playing of the
+    /// painting can tell; never into a layer, whose pixels lie elsewhere.
+    /// </summary>
+    private Turning TurningHere(Color tint, SKPaint brush) =>
+        card is null && layers == 0 && TurnedImages.CanPaint && IsTurned ? new(turned, tint.ToSkia(), brush.ColorFilter) : default;
+
+    /// <summary>
     /// Paints a sprite turned on a raster canvas from one image over the whole pixels of its box. The edges of a turned
     /// shape move by a pixel where a clip cuts them, and so do the seams between turned tiles; those of a rectangle of
     /// whole pixels do not, so a turned sprite painted this way comes out the same under any clip. False for one that is

@@ -65,12 +65,12 @@ internal sealed class Level
         return true;
     }
 
-    public void Draw(SKCanvas canvas, SKRect area, SKPaint brush, GRContext? card, in Hidden hidden = default)
+    public void Draw(SKCanvas canvas, SKRect area, SKPaint brush, GRContext? card, in Hidden hidden = default, in Turning turning = default)
     {
         var under = Under(area, 0);
         for (var row = under.Top; row <= under.Bottom; row++)
             for (var column = under.Left; column <= under.Right; column++)
-                tiles[(column, row)].Draw(canvas, brush, card, hidden);
+                tiles[(column, row)].Draw(canvas, brush, card, hidden, turning);
     }
 
     /// <summary>Adds the opaque rectangles, in the level's pixels, of the ready tiles under a rectangle of the drawing.</summary>

@@ -154,14 +154,14 @@ internal readonly struct Hidden(SKRegion? region, SKMatrix toCanvas, SKMatrix to
         region is null ? default : new(region, toCanvas, toCanvas.PreConcat(imageToCanvas), clip);
 
     /// <summary>Draws a rectangle of an image, leaving out the strips of rows at its ends that will be painted over.</summary>
-    public void DrawImage(SKCanvas canvas, SKImage image, SKRectI part, SKRect into, SKSamplingOptions sampling, SKPaint brush)
+    public void DrawImage(SKCanvas canvas, SKImage image, SKRectI part, SKRect into, SKSamplingOptions sampling, SKPaint brush, in Turning turning = default)
     {
         var rows = region is null ? part : Shown(part);
         if (rows.IsEmpty) return;
         // A clip across a turned image can move its edges by a pixel, so that is drawn whole or not at all.
         if (rows == part || toPixels.SkewX != 0 || toPixels.SkewY != 0)
         {
-            canvas.DrawImage(image, part, into, sampling, brush);
+            if (!turning.Drew(canvas, image, part, into)) canvas.DrawImage(image, part, into, sampling, brush);
             return;
         }
 

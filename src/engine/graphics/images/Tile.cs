@@ -69,7 +69,7 @@ internal sealed class Tile : IDisposable
         return true;
     }
 
-    public void Draw(SKCanvas canvas, SKPaint brush, GRContext? card, in Hidden hidden = default)
+    public void Draw(SKCanvas canvas, SKPaint brush, GRContext? card, in Hidden hidden = default, in Turning turning = default)
     {
         if (made.Result is not { } image) return;
         if (texture is null && card is not null) PutOn(card);
@@ -78,7 +78,7 @@ internal sealed class Tile : IDisposable
         {
             var place = band;
             place.Offset(pixels.Left - 1, pixels.Top - 1);
-            seen.DrawImage(canvas, texture ?? image, band, InDrawing(place), Painter.Smooth, brush);
+            seen.DrawImage(canvas, texture ?? image, band, InDrawing(place), Painter.Smooth, brush, turning);
         }
     }
 
