@@ -9,26 +9,22 @@ namespace Tavi.Engine;
 /// </summary>
 public static class KnownPixels
 {
-    private static readonly ConditionalWeakTable<SKCanvas, Target> known = [];
+    private static readonly ConditionalWeakTable<SKCanvas, StrongBox<Target>> known = [];
 
     public static void Add(SKCanvas canvas, SKPixmap pixels) =>
-        known.AddOrUpdate(canvas, new(pixels.GetPixels(), pixels.Info, pixels.RowBytes));
+        known.AddOrUpdate(canvas, new(new(pixels.GetPixels(), pixels.Info, pixels.RowBytes)));
 
     public static void Add(SKCanvas canvas, SKBitmap pixels) =>
-        known.AddOrUpdate(canvas, new(pixels.GetPixels(), pixels.Info, pixels.RowBytes));
+        known.AddOrUpdate(canvas, new(new(pixels.GetPixels(), pixels.Info, pixels.RowBytes)));
 
     public static void Forget(SKCanvas canvas) => known.Remove(canvas);
 
     internal static bool TryFind(SKCanvas canvas, out Target target)
     {
-        if (known.TryGetValue(canvas, out var found))
-        {
-            target = found;
-            return true;
-        }
-        target = null!;
-        return false;
+        var found = known.TryGetValue(canvas, out var box);
+        target = found ? box!.Value : default;
+        return found;
     }
 
-    internal sealed record Target(nint Pixels, SKImageInfo Info, int RowBytes);
+    internal readonly record struct Target(nint Pixels, SKImageInfo Info, int RowBytes);
 }

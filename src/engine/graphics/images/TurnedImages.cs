@@ -46,7 +46,7 @@ internal sealed class TurnedImages : IDisposable
     {
         private readonly SKPaint brush = new();
         private SKImage image = null!;
-        private KnownPixels.Target pixels = null!;
+        private KnownPixels.Target pixels;
         private SKRectI part;
         private SKRect into;
         private SKColor tint;
@@ -95,8 +95,8 @@ internal static unsafe class TurnedPixels
     /// <paramref name="part"/> of the image, which is read smoothed as far as its edges. Whether a pixel is painted and
     /// what it gets hang on that pixel alone, never on the clip, so that neighbouring parts meet without a gap or a seam.
     /// </summary>
-    public static void Paint(KnownPixels.Target target, SKRectI clip, in SKMatrix toDevice, in SKMatrix toLocal,
-        KnownPixels.Target image, SKRectI part, SKRect into, SKColor tint)
+    public static void Paint(in KnownPixels.Target target, SKRectI clip, in SKMatrix toDevice, in SKMatrix toLocal,
+        in KnownPixels.Target image, SKRectI part, SKRect into, SKColor tint)
     {
         var box = SKRectI.Intersect(SKRectI.Ceiling(toDevice.MapRect(into), outwards: true), clip);
         if (box.IsEmpty || into.Width <= 0 || into.Height <= 0) return;
