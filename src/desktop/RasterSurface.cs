@@ -22,15 +22,16 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     private const float SpreadAbove = 0.6f;
 
     /// <summary>Each band costs a pass over the frame's drawing, so a frame is spread over only as many as make it this quick.</summary>
-    private const float BandMs = 6;
+    private const float BandMs = 3;
 
-    /// <summary>A frame that one core would paint in more than a frame's time is spread over several too.</summary>
-    private const float OneCoreMs = 16;
+    /// <summary>A frame that one core would paint in more than half a frame's time is spread over several too.</summary>
+    private const float OneCoreMs = 8;
 
     /// <summary>How much of the dearest recent cost is kept from one frame to the next.</summary>
     private const float Forgetting = 0.97f;
 
-    private static readonly int MostBands = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+    /// <summary>A core is left for the rest of the game and for the system.</summary>
+    private static readonly int MostBands = Math.Clamp(Environment.ProcessorCount - 1, 1, 16);
 
     /// <summary>For each count of bands, one surface over each band's rows of the window's pixels.</summary>
     private readonly Dictionary<int, SKSurface[]> bandings = [];
