@@ -15,14 +15,13 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
     private SDL_Surface* pixels;
     private SKSurface? surface;
-    private SKColorType surfaceColours;
     private readonly SKPictureRecorder recorder = new();
 
     /// <summary>A frame that changes more than this share of the window is spread over several cores.</summary>
     private const float SpreadAbove = 0.6f;
 
-    /// <summary>Each band costs a pass over the frame's drawing, so a frame is spread over only as many as make it this quick.</summary>
-    private const float BandMs = 3;
+    /// <summary>Each core costs a pass over the frame's drawing, so a frame is spread over only as many as make it this quick.</summary>
+    private const float CoreMs = 3;
 
     /// <summary>A frame that one core would paint in more than half a frame's time is spread over several too.</summary>
     private const float OneCoreMs = 8;
@@ -31,13 +30,12 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     private const float Forgetting = 0.97f;
 
     /// <summary>A core is left for the rest of the game and for the system.</summary>
-    private static readonly int MostBands = Math.Clamp(Environment.ProcessorCount - 1, 1, 16);
+    private static readonly int MostCores = Math.Clamp(Environment.ProcessorCount - 1, 1, 16);
 
-    /// <summary>For each count of bands, one surface over each band's rows of the window's pixels.</summary>
-    private readonly Dictionary<int, SKSurface[]> bandings = [];
+    private readonly Strips strips = new();
 
     /// <summary>What painting the whole window costs, going by the last frame; until then, enough to spread a first busy frame wide.</summary>
-    private float msPerScreen = MostBands * BandMs;
+    private float msPerScreen = MostCores * CoreMs;
 
     private readonly SDL_Rect[] rectangles = new SDL_Rect[MostRectangles];
 
@@ -53,51 +51,20 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         }
 
         // One core is too slow for a screen that changes much, as a turning camera makes it: then the frame is
-        // played back in bands on several cores. It is recorded first, as only the painter knows how much changed,
+        // played back in strips on several cores. It is recorded first, as only the painter knows how much changed,
         // and the first frame of a turn, after a still one, would otherwise be painted on one core alone.
         var damage = runtime.DrawChanges(recorder.BeginRecording(SKRect.Create(pixels->w, pixels->h), true));
         // Kept as a drawing, not a picture, so that what the painter leaves to be done as it is played is done then.
         using var drawing = recorder.EndRecordingAsDrawable();
         if (damage.Rectangles.Count == 0) return 0;
         var cost = damage.Share * msPerScreen;
-        var began = Stopwatch.GetTimestamp();
-        var spent = 0.0;
-        if (MostBands > 1 && (damage.Share > SpreadAbove || cost > OneCoreMs))
-            spent = PlayInBands(drawing, damage, Math.Clamp((int)MathF.Ceiling(cost / BandMs), 2, MostBands));
-        else
-        {
-            canvas.DrawDrawable(drawing, 0, 0);
-            canvas.Flush();
-            spent = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
-        }
+        var cores = damage.Share > SpreadAbove || cost > OneCoreMs ? Math.Clamp((int)MathF.Ceiling(cost / CoreMs), 2, MostCores) : 1;
+        var spent = strips.Play(drawing, damage, cores);
         // A small change costs more for its size, as each frame has a fixed cost: it says little of a screen's. The
         // dearest of the last frames counts, as art that moves now and then makes some frames dearer than the rest.
         if (damage.Share >= 0.1f) msPerScreen = MathF.Max((float)spent / damage.Share, msPerScreen * Forgetting);
         Present(damage);
         return damage.Share;
-    }
-
-    /// <summary>Plays a frame back on several cores at once, and returns the milliseconds they spent in all.</summary>
-    private double PlayInBands(SKDrawable drawing, Damage damage, int count)
-    {
-        var changed = damage.Rectangles[0];
-        foreach (var r in damage.Rectangles) changed = SKRectI.Union(changed, r);
-        var bands = BandsOf(count);
-        var ticks = 0L;
-        Parallel.For(0, bands.Length, band =>
-        {
-            var (top, height) = Band(band, bands.Length);
-            if (changed.Top >= top + height || changed.Bottom <= top) return;
-            var began = Stopwatch.GetTimestamp();
-            var into = bands[band].Canvas;
-            into.Save();
-            into.Translate(0, -top);
-            into.DrawDrawable(drawing, 0, 0);
-            into.Restore();
-            into.Flush();
-            Interlocked.Add(ref ticks, Stopwatch.GetTimestamp() - began);
-        });
-        return ticks * 1000.0 / Stopwatch.Frequency;
     }
 
     private void Present(Damage damage)
@@ -114,7 +81,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     public void Dispose()
     {
         surface?.Dispose();
-        ForgetBands();
+        strips.Dispose();
         recorder.Dispose();
     }
 
@@ -131,46 +98,11 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
             SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
             var other => throw new SdlException($"SDL_GetWindowSurface gave {other}, not 32-bit colour"),
         };
-        surfaceColours = colours;
-        surface = SKSurface.Create(new SKImageInfo(now->w, now->h, colours, SKAlphaType.Opaque), now->pixels, now->pitch);
-        Know(surface);
-        ForgetBands();
+        var info = new SKImageInfo(now->w, now->h, colours, SKAlphaType.Opaque);
+        surface = SKSurface.Create(info, now->pixels, now->pitch);
+        using (var whole = surface.PeekPixels()) KnownPixels.Add(surface.Canvas, whole);
+        strips.Over((nint)now->pixels, info, now->pitch);
         runtime.Painter.Invalidate();
         return surface.Canvas;
-    }
-
-    private SKSurface[] BandsOf(int count)
-    {
-        if (bandings.TryGetValue(count, out var known)) return known;
-        var bands = new SKSurface[Math.Min(count, pixels->h)];
-        for (var i = 0; i < bands.Length; i++)
-        {
-            var (top, height) = Band(i, bands.Length);
-            bands[i] = SKSurface.Create(new SKImageInfo(pixels->w, height, surfaceColours, SKAlphaType.Opaque),
-                (nint)pixels->pixels + top * pixels->pitch, pixels->pitch);
-            Know(bands[i]);
-        }
-        return bandings[count] = bands;
-    }
-
-    private static void Know(SKSurface surface)
-    {
-        using var pixels = surface.PeekPixels();
-        KnownPixels.Add(surface.Canvas, pixels);
-    }
-
-    private void ForgetBands()
-    {
-        foreach (var bands in bandings.Values)
-            foreach (var band in bands) band.Dispose();
-        bandings.Clear();
-    }
-
-    /// <summary>Rows of the window that one core paints.</summary>
-    private (int Top, int Height) Band(int band, int count)
-    {
-        var rows = pixels->h;
-        var top = rows * band / count;
-        return (top, rows * (band + 1) / count - top);
     }
 }

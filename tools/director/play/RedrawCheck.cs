@@ -11,8 +11,12 @@ internal sealed class RedrawCheck : IDisposable
 {
     private readonly Play play;
     private readonly Func<bool> isChosen;
+    /// <summary>As many cores as the window spreads a busy frame over here, so that the strips' edges are checked too.</summary>
+    private const int Cores = 4;
+
     private SKBitmap? kept;
-    private SKCanvas? keptCanvas;
+    private readonly Strips strips = new();
+    private readonly SKPictureRecorder recorder = new();
     private bool failed;
 
     /// <param name="isChosen">Asked at the end of every frame.</param>
@@ -37,14 +41,15 @@ internal sealed class RedrawCheck : IDisposable
         runtime.Painter.AlwaysTiles = true;
         if (kept is null || kept.Width != Screen.WindowWidth || kept.Height != Screen.WindowHeight)
         {
-            Dispose();
+            kept?.Dispose();
             kept = new SKBitmap(Screen.WindowWidth, Screen.WindowHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
-            keptCanvas = new SKCanvas(kept);
-            KnownPixels.Add(keptCanvas, kept);
+            strips.Over(kept.GetPixels(), kept.Info, kept.RowBytes);
             runtime.Painter.Invalidate();
         }
-        runtime.DrawChanges(keptCanvas!);
-        keptCanvas!.Flush();
+        // Recorded and played in strips on several cores, as the window paints.
+        var damage = runtime.DrawChanges(recorder.BeginRecording(SKRect.Create(kept.Width, kept.Height), true));
+        using (var drawing = recorder.EndRecordingAsDrawable())
+            strips.Play(drawing, damage, Cores);
         // Drawn in full, so that what the kept picture left out under opaque sprites is checked too.
         SKBitmap whole;
         runtime.Painter.LeavesOutHidden = false;
@@ -83,8 +88,9 @@ internal sealed class RedrawCheck : IDisposable
 
     public void Dispose()
     {
-        keptCanvas?.Dispose();
+        strips.Dispose();
+        recorder.Dispose();
         kept?.Dispose();
-        (kept, keptCanvas) = (null, null);
+        kept = null;
     }
 }

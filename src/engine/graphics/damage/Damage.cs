@@ -20,6 +20,7 @@ public sealed class Damage
     private const float WasteShare = 0.1f;
 
     private readonly List<SKRectI> rectangles = [];
+    private readonly List<SKRectI> uncut = [];
     private SKRectI window, drawable;
 
     /// <summary>Empty when nothing changed.</summary>
@@ -40,10 +41,28 @@ public sealed class Damage
 
     internal SKRectI Window => window;
 
+    /// <summary>
+    /// The pixels of each renderer painted this time whose edges would come out otherwise if a clip cut it, even where
+    /// its pixels are in memory: the rows in which a frame may be split lie outside them.
+    /// </summary>
+    public IReadOnlyList<SKRectI> Uncut => uncut;
+
+    /// <summary>The union of the rectangles; empty when nothing changed.</summary>
+    public SKRectI Bounds
+    {
+        get
+        {
+            var bounds = SKRectI.Empty;
+            foreach (var rectangle in rectangles) bounds = bounds.IsEmpty ? rectangle : SKRectI.Union(bounds, rectangle);
+            return bounds;
+        }
+    }
+
     /// <param name="shown">The part of the window that renderers can change.</param>
     internal void Begin(SKRectI wholeWindow, SKRectI shown)
     {
         rectangles.Clear();
+        uncut.Clear();
         (window, drawable) = (wholeWindow, shown);
     }
 
@@ -89,6 +108,16 @@ public sealed class Damage
                 }
             }
         }
+    }
+
+    internal void AddUncut(SKRectI pixels)
+    {
+        foreach (var rectangle in rectangles)
+            if (rectangle.IntersectsWith(pixels))
+            {
+                uncut.Add(SKRectI.Intersect(pixels, drawable));
+                return;
+            }
     }
 
     /// <summary>Once everything is added: a large share becomes the whole window.</summary>
