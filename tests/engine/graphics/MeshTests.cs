@@ -70,6 +70,8 @@ public sealed class MeshTests : IDisposable
             var (x, y) = (mesh.Vertices[i].X, mesh.Vertices[i].Y);
             mesh.Vertices[i] = new Vec3(x + 1.4f * MathF.Sin(y * 1.1f), y + 0.9f * MathF.Cos(x * 0.8f), 0);
         }
+        // Spare triangles collapsed onto their corners, as a batch leaves them.
+        mesh.Triangles = [.. mesh.Triangles, 0, 0, 0, 40, 41, 40, 7, 7, 7];
         var picture = SKRect.Create(64, 48);
         using var shader = SKShader.CreateLinearGradient(default, new SKPoint(64, 48), [SKColors.Red, SKColors.Cyan, SKColors.Navy], SKShaderTileMode.Mirror);
         using var brush = new SKPaint { Shader = shader };
