@@ -45,6 +45,12 @@ public abstract class Renderer : Component
     /// </summary>
     protected internal virtual bool CanBeCut => true;
 
+    /// <summary>
+    /// Whether a clip to a rectangle of whole pixels cuts it cleanly where its pixels are in memory, as a mesh's
+    /// triangles are there: a busy frame is split in rows across it.
+    /// </summary>
+    internal virtual bool CanBeCutInMemory => CanBeCut;
+
     /// <summary>Whether it is drawn turned, which a sprite too large for one image cannot be and still be cut.</summary>
     internal virtual bool IsTurned => false;
 

@@ -20,6 +20,8 @@ public sealed class SpriteRenderer : Renderer
 
     protected internal override bool CanBeCut => Skin is null;
 
+    internal override bool CanBeCutInMemory => true;
+
     internal override bool IsTurned => Transform.Matrix is not { M12: 0, M21: 0 };
 
     protected internal override int? ContentStamp =>

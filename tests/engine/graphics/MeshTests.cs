@@ -99,6 +99,47 @@ public sealed class MeshTests : IDisposable
         Assert.Equal(whole.Pixels, cut.Pixels);
     }
 
+    [Theory]
+    [InlineData(0, 37, 400, 300)]
+    [InlineData(0, 83, 400, 99)]
+    [InlineData(0, 20, 400, 21)]
+    [InlineData(133, 0, 217, 300)]
+    public void AClipOfWholePixelsLeavesATurnedMeshAsItIsWithout(int left, int top, int right, int bottom)
+    {
+        // In memory a busy frame is split into rows across meshes: their edges must not move where a row ends.
+        var mesh = Mesh.Grid(new Rect(0, 0, 8, 6), 12, 9).Showing(new Rect(0, 0, 8, 6));
+        for (var i = 0; i < mesh.Vertices.Length; i++)
+        {
+            var (x, y) = (mesh.Vertices[i].X, mesh.Vertices[i].Y);
+            mesh.Vertices[i] = new Vec3(x + 1.4f * MathF.Sin(y * 1.1f) + 0.013f * i, y + 0.9f * MathF.Cos(x * 0.8f), 0);
+        }
+        mesh.Colors = [.. Enumerable.Range(0, mesh.Vertices.Length).Select(i => new Color(0.3f + 0.7f * (i % 5) / 4, 1, 0.6f, 0.5f + 0.5f * (i % 7) / 6))];
+        using var shader = SKShader.CreateLinearGradient(default, new SKPoint(64, 48), [SKColors.Red, SKColors.Cyan, SKColors.Navy], SKShaderTileMode.Mirror);
+        using var brush = new SKPaint { Shader = shader };
+        var clip = new SKRectI(left, top, right, bottom);
+        for (var turn = 0; turn < 12; turn++)
+        {
+            SKBitmap Paint(bool cut)
+            {
+                var bitmap = new SKBitmap(400, 300);
+                using var canvas = new SKCanvas(bitmap);
+                canvas.Clear(SKColors.White);
+                if (cut) canvas.ClipRect(clip);
+                canvas.SetMatrix(SKMatrix.CreateScaleTranslation(37.3f, 39.1f, 30.7f + turn * 1.37f, 20.3f + turn * 0.61f)
+                    .PreConcat(SKMatrix.CreateRotationDegrees(turn * 4.3f)));
+                new TriangleBuffer().Draw(canvas, mesh, SKRect.Create(64, 48), brush);
+                return bitmap;
+            }
+            using var whole = Paint(cut: false);
+            using var cut = Paint(cut: true);
+            using var inside = new SKBitmap(clip.Width, clip.Height);
+            using var expected = new SKBitmap(clip.Width, clip.Height);
+            whole.ExtractSubset(expected, clip);
+            cut.ExtractSubset(inside, clip);
+            Assert.True(Enumerable.Range(0, clip.Width * clip.Height).All(i => expected.GetPixel(i % clip.Width, i / clip.Width) == inside.GetPixel(i % clip.Width, i / clip.Width)), $"turn {turn}");
+        }
+    }
+
     [Fact]
     public void ClipsNestAndLeaveOtherThingsAlone()
     {

@@ -70,7 +70,7 @@ public sealed partial class Painter
             damage.Widen(this);
             damage.Settle();
             foreach (var entry in visible)
-                if (!entry.Renderer.CanBeCut || (entry.Renderer.IsTurned && !TurnedImages.CanPaint)) damage.AddUncut(entry.Pixels);
+                if (!entry.Renderer.CanBeCutInMemory || (entry.Renderer.IsTurned && !TurnedImages.CanPaint)) damage.AddUncut(entry.Pixels);
             if (damage.IsWhole && Screen.Viewport != window) canvas.Clear(SKColors.Black);
             (settling, var outer) = (Settling.Advance, settling);
             settled.BeginPaint();
