@@ -59,7 +59,8 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         if (damage.Rectangles.Count == 0) return 0;
         var cost = damage.Share * msPerScreen;
         var cores = damage.Share > SpreadAbove || cost > OneCoreMs ? Math.Clamp((int)MathF.Ceiling(cost / CoreMs), 2, MostCores) : 1;
-        var spent = strips.Play(drawing, damage, cores);
+        // Hundreds of paint dabs over a busy screen would leave it to one core: a shade at a strip's edge is cheaper.
+        var spent = strips.Play(drawing, damage, cores, mayCutWhole: true);
         // A small change costs more for its size, as each frame has a fixed cost: it says little of a screen's. The
         // dearest of the last frames counts, as art that moves now and then makes some frames dearer than the rest.
         if (damage.Share >= 0.1f) msPerScreen = MathF.Max((float)spent / damage.Share, msPerScreen * Forgetting);

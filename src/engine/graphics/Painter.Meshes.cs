@@ -25,13 +25,24 @@ public sealed partial class Painter
     public void Draw(Texture texture, Rect area, in Matrix3x2 toWorld, Color tint)
     {
         var image = texture.ImageFor(this);
-        Place(new Matrix3x2(area.Width / texture.Width, 0, 0, -area.Height / texture.Height, area.Left, area.Top) * toWorld);
+        var pixelsPerTexel = Place(new Matrix3x2(area.Width / texture.Width, 0, 0, -area.Height / texture.Height, area.Left, area.Top) * toWorld);
         var (toPixels, corner) = (Canvas.TotalMatrix, new SKPoint(texture.Width, texture.Height));
         var matches = toPixels.MapPoint(0, 0).Length + SKPoint.Distance(toPixels.MapPoint(corner), corner) < 0.1f;
         if (matches) Canvas.ResetMatrix();
         var paint = Tinting(tint);
-        paint.IsAntialias = toWorld.M12 != 0;
-        Canvas.DrawImage(image, 0, 0, matches ? SKSamplingOptions.Default : Smooth, paint);
+        if (toPixels is { SkewX: 0, SkewY: 0 })
+        {
+            Canvas.DrawImage(image, 0, 0, matches ? SKSamplingOptions.Default : Smooth, paint);
+            return;
+        }
+        // Turned, its edge is smoothed by sampling clear pixels past it, as those inside are: worked out for each pixel
+        // alone, it comes out the same under any clip, where a smoothed shape's edge can move by a pixel.
+        using var shader = image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Smooth);
+        paint.Shader = shader;
+        // Two pixels of it, so that its own edge lies where the picture is wholly clear.
+        var margin = MathF.Max(2, 2 / pixelsPerTexel);
+        Canvas.DrawRect(-margin, -margin, texture.Width + 2 * margin, texture.Height + 2 * margin, paint);
+        paint.Shader = null;
     }
 
     /// <summary>How much the mesh enlarges its picture, going by the areas of both.</summary>

@@ -34,13 +34,18 @@ public sealed class Strips : IDisposable
     /// Plays the drawing into the rows that <paramref name="damage"/> reaches on <paramref name="count"/> cores, and
     /// returns the milliseconds they spent in all.
     /// </summary>
-    public double Play(SKDrawable drawing, Damage damage, int count)
+    /// <param name="mayCutWhole">
+    /// Where what must be painted whole spans so many rows that one core would be left with much of the frame, cuts it
+    /// anyway: its smoothed edges may then come out a shade different where a strip ends, until it is painted again.
+    /// </param>
+    public double Play(SKDrawable drawing, Damage damage, int count, bool mayCutWhole = false)
     {
         var changed = damage.Bounds;
         var (top, bottom) = (Math.Max(changed.Top, 0), Math.Min(changed.Bottom, info.Height));
         if (bottom <= top) return 0;
         var wanted = count <= 1 ? 1 : Math.Clamp(count * StripsPerCore, 1, Math.Max((bottom - top) / FewestRows, 1));
         var strips = Cut(top, bottom, wanted, damage.Uncut);
+        if (mayCutWhole && wanted > 1 && Tallest(strips) > 2 * (bottom - top) / wanted) strips = Cut(top, bottom, wanted, []);
         count = Math.Clamp(count, 1, strips.Count - 1);
         Grow(count);
         var next = -1;
@@ -95,6 +100,13 @@ public sealed class Strips : IDisposable
         }
         rows.Add(bottom);
         return rows;
+    }
+
+    private static int Tallest(List<int> rows)
+    {
+        var tallest = 0;
+        for (var i = 1; i < rows.Count; i++) tallest = Math.Max(tallest, rows[i] - rows[i - 1]);
+        return tallest;
     }
 
     private readonly List<(int Top, int Bottom)> spans = [];

@@ -11,9 +11,6 @@ public sealed class PaperRenderer(PaperMaterial material) : Renderer
 
     protected override int? ContentStamp => Material.MainTexture.Stamp;
 
-    /// <summary>A sheet turned as it flies off has a smoothed edge, which moves by a pixel where a clip cuts it.</summary>
-    protected override bool CanBeCut => Transform.Matrix is { M12: 0, M21: 0 };
-
     protected override void Draw(Painter painter, Color tint) =>
         painter.Draw(Material.MainTexture, Square, Transform.Matrix, tint);
 }
