@@ -55,6 +55,18 @@ public sealed class MeshTests : IDisposable
         Assert.Equal(SKColors.Lime, host.ColorAt(new(1, 1.5f)));
     }
 
+    /// <summary>A bent grid, folded over itself in places, for a smoothly shaded picture; each vertex leans a little more than the last.</summary>
+    private static Mesh BentGrid(float lean)
+    {
+        var mesh = Mesh.Grid(new Rect(0, 0, 8, 6), 12, 9).Showing(new Rect(0, 0, 8, 6));
+        for (var i = 0; i < mesh.Vertices.Length; i++)
+        {
+            var (x, y) = (mesh.Vertices[i].X, mesh.Vertices[i].Y);
+            mesh.Vertices[i] = new Vec3(x + 1.4f * MathF.Sin(y * 1.1f) + lean * i, y + 0.9f * MathF.Cos(x * 0.8f), 0);
+        }
+        return mesh;
+    }
+
     [Theory]
     [InlineData(0, 0, 400, 300)]
     [InlineData(130, 40, 210, 95)]
@@ -63,13 +75,7 @@ public sealed class MeshTests : IDisposable
     [InlineData(390, 290, 400, 300)]
     public void AMeshCutToItsClipPaintsWhatTheWholeMeshPaintsThere(int left, int top, int right, int bottom)
     {
-        // A bent grid, folded over itself in places, under a smoothly shaded picture.
-        var mesh = Mesh.Grid(new Rect(0, 0, 8, 6), 12, 9).Showing(new Rect(0, 0, 8, 6));
-        for (var i = 0; i < mesh.Vertices.Length; i++)
-        {
-            var (x, y) = (mesh.Vertices[i].X, mesh.Vertices[i].Y);
-            mesh.Vertices[i] = new Vec3(x + 1.4f * MathF.Sin(y * 1.1f), y + 0.9f * MathF.Cos(x * 0.8f), 0);
-        }
+        var mesh = BentGrid(lean: 0);
         // Spare triangles collapsed onto their corners, as a batch leaves them.
         mesh.Triangles = [.. mesh.Triangles, 0, 0, 0, 40, 41, 40, 7, 7, 7];
         var picture = SKRect.Create(64, 48);
@@ -107,12 +113,7 @@ public sealed class MeshTests : IDisposable
     public void AClipOfWholePixelsLeavesATurnedMeshAsItIsWithout(int left, int top, int right, int bottom)
     {
         // In memory a busy frame is split into rows across meshes: their edges must not move where a row ends.
-        var mesh = Mesh.Grid(new Rect(0, 0, 8, 6), 12, 9).Showing(new Rect(0, 0, 8, 6));
-        for (var i = 0; i < mesh.Vertices.Length; i++)
-        {
-            var (x, y) = (mesh.Vertices[i].X, mesh.Vertices[i].Y);
-            mesh.Vertices[i] = new Vec3(x + 1.4f * MathF.Sin(y * 1.1f) + 0.013f * i, y + 0.9f * MathF.Cos(x * 0.8f), 0);
-        }
+        var mesh = BentGrid(lean: 0.013f);
         mesh.Colors = [.. Enumerable.Range(0, mesh.Vertices.Length).Select(i => new Color(0.3f + 0.7f * (i % 5) / 4, 1, 0.6f, 0.5f + 0.5f * (i % 7) / 6))];
         using var shader = SKShader.CreateLinearGradient(default, new SKPoint(64, 48), [SKColors.Red, SKColors.Cyan, SKColors.Navy], SKShaderTileMode.Mirror);
         using var brush = new SKPaint { Shader = shader };
